@@ -1,0 +1,70 @@
+using Raylib_cs;
+using Skerries.Engine.Diagnostics;
+using Skerries.Engine.Loop;
+
+namespace Skerries.Engine.Desktop;
+
+/// <summary>Runs the engine in a native window: real mouse input, the frame loop, drawing every frame.</summary>
+public sealed class DesktopHost
+{
+    readonly DesktopOptions _options;
+
+    public DesktopHost(DesktopOptions options) => _options = options;
+
+    /// <summary>Opens the window and runs until it closes or the frame limit is reached; returns the process exit code.</summary>
+    public int Run()
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine("skerries: no display found (DISPLAY and WAYLAND_DISPLAY are unset); on a headless machine run it under 'xvfb-run -a'.");
+            return 1;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (_options.Frames is null ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("skerries: the window could not be opened (OpenGL 3.3 is needed).");
+            return 1;
+        }
+        Raylib.SetTargetFPS(_options.Frames is null ? 60 : 0);
+        var runtime = new EngineRuntime(new RuntimeOptions
+        {
+            BuildList = _options.BuildList,
+            Input = new MouseInput(),
+            Seed = _options.Seed,
+            PrefsPath = _options.PrefsPath,
+        });
+        EngineRuntime.MakeCurrent(runtime);
+        var loop = new GameLoop(runtime);
+        var renderer = new SceneRenderer(runtime);
+        int exitCode = 0;
+        try
+        {
+            loop.Boot(_options.BeforeFirstSceneLoad);
+            int frame = 0;
+            while (!Raylib.WindowShouldClose())
+            {
+                frame++;
+                bool last = _options.Frames is { } limit && frame >= limit;
+                float dt = frame == 1 ? 1f / 60f : Raylib.GetFrameTime();
+                loop.RunFrame(dt, () =>
+                {
+                    Raylib.BeginDrawing();
+                    renderer.Draw();
+                    if (last && _options.ScreenshotPath is { } path && !Screenshot.Write(path)) exitCode = 1;
+                    Raylib.EndDrawing();
+                });
+                if (last) break;
+            }
+        }
+        finally
+        {
+            loop.Shutdown();
+            renderer.Unload();
+            EngineRuntime.MakeCurrent(null);
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+}

@@ -1,0 +1,34 @@
+using Skerries.Engine.Scenes;
+
+namespace Skerries.Engine.Desktop;
+
+/// <summary>Settings of a desktop run.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>The scenes, index 0 first.</summary>
+    public required BuildList BuildList { get; init; }
+
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; init; } = 540;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = 960;
+
+    /// <summary>Quit after this many frames; none runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write a PNG of the last frame to exactly this path.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Seed of the global random generator; none means the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The preference file.</summary>
+    public required string PrefsPath { get; init; }
+
+    /// <summary>The window's title.</summary>
+    public string Title { get; init; } = "Skerries";
+
+    /// <summary>Run once before the first scene loads.</summary>
+    public IReadOnlyList<Action> BeforeFirstSceneLoad { get; init; } = [];
+}

@@ -1,0 +1,81 @@
+using Skerries.Engine.Objects;
+
+namespace Skerries.Engine.Loop;
+
+/// <summary>Runs one frame in the fixed phase order; hosts call it once per frame.</summary>
+public sealed class GameLoop
+{
+    readonly EngineRuntime _rt;
+
+    internal GameLoop(EngineRuntime runtime) => _rt = runtime;
+
+    /// <summary>The runtime this loop drives.</summary>
+    public EngineRuntime Runtime => _rt;
+
+    /// <summary>Loads the first scene after the start-up hooks; call once before the first frame.</summary>
+    public void Boot(IReadOnlyList<Action> beforeFirstSceneLoad)
+    {
+        using var _ = new ContextScope(_rt.Context);
+        foreach (var hook in beforeFirstSceneLoad) Lifecycle.Guard(hook, null);
+        _rt.Scenes.LoadFirst();
+    }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/>; <paramref name="draw"/> runs between the after-frame step and the end of frame.</summary>
+    public void RunFrame(float realSeconds, Action? draw = null)
+    {
+        using var _ = new ContextScope(_rt.Context);
+        var time = _rt.Time;
+        var systems = _rt.Systems;
+        time.BeginFrame(realSeconds);
+        _rt.Input.Poll(time.FrameCount, time.Time);
+
+        double step = time.FixedDeltaTime;
+        while (time.FixedAccumulator + 1e-7 >= step)
+        {
+            time.FixedAccumulator -= step;
+            time.InFixedStep = true;
+            _rt.Behaviours.RunFixedUpdates();
+            for (int i = 0; i < systems.Count; i++) systems[i].FixedStep(time.FixedDeltaTime);
+            time.InFixedStep = false;
+        }
+
+        _rt.Behaviours.RunStarts();
+        _rt.Behaviours.RunUpdates();
+        _rt.Routines.ResumeDue();
+        _rt.Async.ResumeDue();
+        for (int i = 0; i < systems.Count; i++) systems[i].TweenPhase(time.DeltaTime);
+        _rt.Behaviours.RunLateUpdates();
+        for (int i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate(time.DeltaTime);
+
+        draw?.Invoke();
+
+        _rt.Objects.EndOfFrame();
+        _rt.Behaviours.RemoveDead();
+        for (int i = 0; i < systems.Count; i++) systems[i].EndOfFrame();
+        _rt.Scenes.RunPendingLoad();
+        _rt.DebugLines.Expire(time.UnscaledTime);
+        _rt.Prefs.FlushIfDirty();
+    }
+
+    /// <summary>Disables and destroys every object, the kept ones too, and saves preferences.</summary>
+    public void Shutdown()
+    {
+        using var _ = new ContextScope(_rt.Context);
+        _rt.Scenes.UnloadAll();
+        foreach (var system in _rt.Systems) Lifecycle.Guard(system.Shutdown, null);
+        _rt.Prefs.FlushIfDirty();
+    }
+
+    readonly struct ContextScope : IDisposable
+    {
+        readonly SynchronizationContext? _previous;
+
+        public ContextScope(SynchronizationContext context)
+        {
+            _previous = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
+
+        public void Dispose() => SynchronizationContext.SetSynchronizationContext(_previous);
+    }
+}

@@ -1,0 +1,27 @@
+using Skerries.Engine.Diagnostics;
+using Skerries.Engine.Input;
+using Skerries.Engine.Scenes;
+
+namespace Skerries.Engine.Loop;
+
+/// <summary>What a host hands the runtime it creates.</summary>
+public sealed record RuntimeOptions
+{
+    /// <summary>The scenes, index 0 first.</summary>
+    public BuildList? BuildList { get; init; }
+
+    /// <summary>Where input comes from; none means no input.</summary>
+    public IInputSource? Input { get; init; }
+
+    /// <summary>Seed of the global random generator; none means the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The preference file; none keeps preferences in memory only.</summary>
+    public string? PrefsPath { get; init; }
+
+    /// <summary>Where log lines go; none means the console.</summary>
+    public Logger? Logger { get; init; }
+
+    /// <summary>Run once before the first scene loads (templates, kept systems).</summary>
+    public IReadOnlyList<Action> BeforeFirstSceneLoad { get; init; } = [];
+}
