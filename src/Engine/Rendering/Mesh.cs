@@ -24,7 +24,7 @@ public sealed class Mesh : Asset
     /// <summary>Vertex colours, one per vertex, or empty for the material colour alone.</summary>
     public ReadOnlySpan<Color32> Colors => _colors;
 
-    /// <summary>Three indices per triangle, counter-clockwise seen from the front.</summary>
+    /// <summary>Three indices per triangle; the front is the side Cross(b − a, c − a) points to.</summary>
     public ReadOnlySpan<int> Indices => _indices;
 
     /// <summary>Number of triangles.</summary>
