@@ -7,6 +7,8 @@ namespace Skerries.Engine.Desktop;
 /// <summary>Runs the engine in a native window: real mouse input, the frame loop, drawing every frame.</summary>
 public sealed class DesktopHost
 {
+    const float MaxFrameSeconds = 1f / 3f;
+
     readonly DesktopOptions _options;
 
     public DesktopHost(DesktopOptions options) => _options = options;
@@ -47,7 +49,8 @@ public sealed class DesktopHost
             {
                 frame++;
                 bool last = _options.Frames is { } limit && frame >= limit;
-                float dt = frame == 1 ? 1f / 60f : Raylib.GetFrameTime();
+                // A stall (window drag, breakpoint) must not turn into one huge step.
+                float dt = frame == 1 ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
                 loop.RunFrame(dt, () =>
                 {
                     Raylib.BeginDrawing();
