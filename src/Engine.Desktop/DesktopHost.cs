@@ -36,6 +36,7 @@ public sealed class DesktopHost
             Input = new MouseInput(),
             Seed = _options.Seed,
             PrefsPath = _options.PrefsPath,
+            AnalyticsPath = _options.AnalyticsPath,
         });
         EngineRuntime.MakeCurrent(runtime);
         var loop = new GameLoop(runtime);
@@ -43,7 +44,7 @@ public sealed class DesktopHost
         int exitCode = 0;
         try
         {
-            loop.Boot(_options.BeforeFirstSceneLoad);
+            loop.Boot(_options.BeforeFirstSceneLoad, _options.StartScene);
             int frame = 0;
             while (!Raylib.WindowShouldClose())
             {

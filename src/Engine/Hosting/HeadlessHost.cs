@@ -25,6 +25,7 @@ public sealed class HeadlessHost : IDisposable
             Input = Input,
             Seed = Options.Seed,
             PrefsPath = Options.PrefsPath,
+            AnalyticsPath = Options.AnalyticsPath,
             Logger = new Logger(sinks),
         });
         _loop = new GameLoop(Runtime);
