@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skerries.Engine.Diagnostics;
+using Skerries.Engine.Loop;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Objects;
 
@@ -135,8 +136,8 @@ public sealed class Canvas : Behaviour
 
     Vector2 ScreenSize()
     {
-        var screen = new Vector2(Input.Input.ScreenWidth, Input.Input.ScreenHeight);
-        // Before the first frame polls input the screen is unknown: lay out at the reference resolution.
+        // Before the first frame polls input (or without a running engine) the screen is unknown: lay out at the reference resolution.
+        var screen = EngineRuntime.HasCurrent ? new Vector2(Input.Input.ScreenWidth, Input.Input.ScreenHeight) : Vector2.Zero;
         return screen.X > 0f && screen.Y > 0f ? screen : ReferenceResolution;
     }
 

@@ -13,7 +13,7 @@ public abstract class Graphic : Behaviour
     public bool RaycastTarget = true;
 
     /// <summary>Tint of the element, alpha included.</summary>
-    public virtual Color Color
+    public Color Color
     {
         get => _color;
         set => _color = value;

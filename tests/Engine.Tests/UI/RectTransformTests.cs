@@ -140,8 +140,8 @@ public class RectTransformTests
         using var host = new HeadlessHost();
         var template = Assets.Template.Create<RectTransform>("label");
         var rect = (RectTransform)template.Transform;
-        rect.AnchorMin = new Vector2(0.2f, 0.3f);
-        rect.AnchorMax = new Vector2(0.8f, 0.7f);
+        rect.AnchorMin = new Vector2(0.25f, 0.5f);
+        rect.AnchorMax = new Vector2(0.75f, 0.75f);
         rect.Pivot = new Vector2(0, 1);
         rect.SizeDelta = new Vector2(7, 9);
         rect.AnchoredPosition = new Vector2(3, 4);
@@ -150,6 +150,6 @@ public class RectTransformTests
         var clone = (RectTransform)EngineObject.Instantiate(template, canvas.Transform).Transform;
 
         Assert.Equal((rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta), (clone.AnchorMin, clone.AnchorMax, clone.Pivot, clone.SizeDelta));
-        Assert.Equal(new Vector2(1080 * 0.6f + 7, 1920 * 0.4f + 9), clone.Rect.Size);
+        Assert.Equal(new Vector2(1080 * 0.5f + 7, 1920 * 0.25f + 9), clone.Rect.Size);
     }
 }
