@@ -1,3 +1,6 @@
+using Skerries.Content.Demos;
+using Skerries.Content.Flow;
+using Skerries.Content.Levels;
 using Skerries.Engine.Scenes;
 
 namespace Skerries.Content;
@@ -5,11 +8,14 @@ namespace Skerries.Content;
 /// <summary>Everything the editor would hold: the build list, templates and the start-up hooks.</summary>
 public static class GameContent
 {
-    /// <summary>The scenes in build order; index 0 is the boot scene.</summary>
+    /// <summary>The scenes in build order: index 0 the boot scene, the level scenes after it, the demo scenes last.</summary>
     public static BuildList BuildList() => new([
-        new SceneDefinition("scenes/Boot.scene", static _ => { }),
+        BootScene.Definition,
+        .. LevelScenes.Definitions,
+        DrawingDemoScene.Definition,
+        PresentationDemoScene.Definition,
     ]);
 
     /// <summary>Hooks the engine runs once before the first scene loads.</summary>
-    public static IReadOnlyList<Action> BeforeFirstSceneLoad() => [];
+    public static IReadOnlyList<Action> BeforeFirstSceneLoad() => StartupContent.BeforeFirstSceneLoad;
 }
