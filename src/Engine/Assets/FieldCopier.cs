@@ -69,7 +69,7 @@ internal static class FieldCopier
     static bool HoldsReferences(Type type) => ReferenceCache.GetOrAdd(type, static t =>
     {
         foreach (var f in DataFields(t))
-            if (!f.FieldType.IsValueType || HoldsReferences(f.FieldType)) return true;
+            if (!f.FieldType.IsValueType || (!f.FieldType.IsPrimitive && !f.FieldType.IsEnum && HoldsReferences(f.FieldType))) return true;
         return false;
     });
 
