@@ -7,6 +7,8 @@ namespace Skerries.Engine.Desktop;
 /// <summary>Runs the engine in a native window: real mouse input, the frame loop, drawing every frame.</summary>
 public sealed class DesktopHost
 {
+    const float MaxFrameSeconds = 1f / 3f;
+
     readonly DesktopOptions _options;
 
     public DesktopHost(DesktopOptions options) => _options = options;
@@ -34,6 +36,7 @@ public sealed class DesktopHost
             Input = new MouseInput(),
             Seed = _options.Seed,
             PrefsPath = _options.PrefsPath,
+            AnalyticsPath = _options.AnalyticsPath,
         });
         EngineRuntime.MakeCurrent(runtime);
         var loop = new GameLoop(runtime);
@@ -41,13 +44,14 @@ public sealed class DesktopHost
         int exitCode = 0;
         try
         {
-            loop.Boot(_options.BeforeFirstSceneLoad);
+            loop.Boot(_options.BeforeFirstSceneLoad, _options.StartScene);
             int frame = 0;
             while (!Raylib.WindowShouldClose())
             {
                 frame++;
                 bool last = _options.Frames is { } limit && frame >= limit;
-                float dt = frame == 1 ? 1f / 60f : Raylib.GetFrameTime();
+                // A stall (window drag, breakpoint) must not turn into one huge step.
+                float dt = frame == 1 ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
                 loop.RunFrame(dt, () =>
                 {
                     Raylib.BeginDrawing();

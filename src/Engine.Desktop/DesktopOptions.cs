@@ -26,6 +26,12 @@ public sealed record DesktopOptions
     /// <summary>The preference file.</summary>
     public required string PrefsPath { get; init; }
 
+    /// <summary>The publisher SDK's report file.</summary>
+    public string? AnalyticsPath { get; init; }
+
+    /// <summary>Open this scene of the build list instead of build index 0.</summary>
+    public string? StartScene { get; init; }
+
     /// <summary>The window's title.</summary>
     public string Title { get; init; } = "Skerries";
 

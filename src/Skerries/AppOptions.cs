@@ -12,6 +12,7 @@ internal sealed record AppOptions
     public string? CheckScreenshot { get; init; }
     public int? Seed { get; init; }
     public string? Prefs { get; init; }
+    public string? Scene { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -22,6 +23,7 @@ internal sealed record AppOptions
           --screenshot FILE      write a PNG of the last frame to FILE
           --seed N               seed the random numbers
           --prefs FILE           preference file (default: skerries/prefs.json in the user's data folder)
+          --scene NAME           open this scene instead of the boot scene (for a look at one scene)
           --check-screenshot FILE  exit 0 when FILE is a PNG that is not one flat colour
           --help                 show this text
         """;
@@ -67,6 +69,10 @@ internal sealed record AppOptions
                 case "--check-screenshot":
                     if (Path(Value()) is not { } check) { error = "--check-screenshot needs a file name"; return null; }
                     o = o with { CheckScreenshot = check };
+                    break;
+                case "--scene":
+                    if (Path(Value()) is not { } scene) { error = "--scene needs a scene name"; return null; }
+                    o = o with { Scene = scene };
                     break;
                 case "--prefs":
                     if (Path(Value()) is not { } prefs) { error = "--prefs needs a file name"; return null; }

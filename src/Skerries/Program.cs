@@ -21,9 +21,17 @@ if (options.CheckScreenshot is { } check)
     return problem is null ? 0 : 1;
 }
 
+var buildList = GameContent.BuildList();
+if (options.Scene is { } scene && buildList.IndexOf(scene) < 0)
+{
+    Console.Error.WriteLine($"skerries: unknown scene '{scene}' (see --help)");
+    return 2;
+}
+
 return new DesktopHost(new DesktopOptions
 {
-    BuildList = GameContent.BuildList(),
+    BuildList = buildList,
+    StartScene = options.Scene,
     BeforeFirstSceneLoad = GameContent.BeforeFirstSceneLoad(),
     Width = options.Width,
     Height = options.Height,
@@ -31,4 +39,5 @@ return new DesktopHost(new DesktopOptions
     ScreenshotPath = options.Screenshot,
     Seed = options.Seed,
     PrefsPath = options.Prefs ?? Prefs.DefaultPath(),
+    AnalyticsPath = Path.Combine(Path.GetDirectoryName(Prefs.DefaultPath())!, "analytics.jsonl"),
 }).Run();

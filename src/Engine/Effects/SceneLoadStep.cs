@@ -5,8 +5,8 @@ namespace Skerries.Engine.Effects;
 
 /// <summary>
 /// Fades a full-screen overlay in over <see cref="FadeOutDuration"/>, loads <see cref="DestinationSceneName"/>, then fades the overlay away over
-/// <see cref="FadeInDuration"/> after the load. Its fades set its length; <see cref="EffectStep.Duration"/> only places it in a reversed play.
-/// While a transition is fading out or waiting for its load, further scene-load steps are ignored.
+/// <see cref="FadeInDuration"/> after the load; the fades, not <see cref="EffectStep.Duration"/>, time the transition.
+/// While a transition is fading out or waiting for its load, further scene-load steps are ignored; once it is fading in, a new one turns it back.
 /// </summary>
 public sealed class SceneLoadStep : EffectStep
 {

@@ -8,6 +8,7 @@ namespace Skerries.Engine.Hosting;
 public sealed class HeadlessHost : IDisposable
 {
     readonly GameLoop _loop;
+    readonly SynchronizationContext? _previousContext;
     bool _disposed;
 
     /// <summary>Creates the runtime, runs the start-up hooks and loads the first scene.</summary>
@@ -24,10 +25,14 @@ public sealed class HeadlessHost : IDisposable
             Input = Input,
             Seed = Options.Seed,
             PrefsPath = Options.PrefsPath,
+            AnalyticsPath = Options.AnalyticsPath,
             Logger = new Logger(sinks),
         });
         _loop = new GameLoop(Runtime);
         EngineRuntime.MakeCurrent(Runtime);
+        // Code a test calls between frames is on the main loop too: its async methods resume in the frame loop.
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.Context);
         try
         {
             _loop.Boot(Options.BeforeFirstSceneLoad);
@@ -35,6 +40,7 @@ public sealed class HeadlessHost : IDisposable
         catch
         {
             EngineRuntime.MakeCurrent(null);
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
             throw;
         }
     }
@@ -96,6 +102,7 @@ public sealed class HeadlessHost : IDisposable
         finally
         {
             EngineRuntime.MakeCurrent(null);
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
         }
     }
 }

@@ -17,6 +17,9 @@ public sealed record HeadlessOptions
     /// <summary>Preference file; none keeps preferences in memory.</summary>
     public string? PrefsPath { get; init; }
 
+    /// <summary>The publisher SDK's report file; none keeps reports in memory and the log.</summary>
+    public string? AnalyticsPath { get; init; }
+
     /// <summary>Run once before the first scene loads.</summary>
     public IReadOnlyList<Action> BeforeFirstSceneLoad { get; init; } = [];
 

@@ -24,6 +24,7 @@ public sealed class EngineRuntime
     internal EngineRuntime(RuntimeOptions options)
     {
         Logger = options.Logger ?? new Logger([new ConsoleLogSink()]);
+        AnalyticsPath = options.AnalyticsPath;
         Time = new TimeState();
         Input = new InputState(options.Input ?? new NullInputSource());
         Behaviours = new BehaviourRegistry();
@@ -38,6 +39,7 @@ public sealed class EngineRuntime
     }
 
     internal Logger Logger { get; }
+    internal string? AnalyticsPath { get; }
     internal TimeState Time { get; }
     internal InputState Input { get; }
     internal BehaviourRegistry Behaviours { get; }

@@ -12,12 +12,12 @@ public sealed class GameLoop
     /// <summary>The runtime this loop drives.</summary>
     public EngineRuntime Runtime => _rt;
 
-    /// <summary>Loads the first scene after the start-up hooks; call once before the first frame.</summary>
-    public void Boot(IReadOnlyList<Action> beforeFirstSceneLoad)
+    /// <summary>Runs the start-up hooks, then loads build index 0 or the named scene; call once before the first frame.</summary>
+    public void Boot(IReadOnlyList<Action> beforeFirstSceneLoad, string? firstScene = null)
     {
         using var _ = new ContextScope(_rt.Context);
         foreach (var hook in beforeFirstSceneLoad) Lifecycle.Guard(hook, null);
-        _rt.Scenes.LoadFirst();
+        _rt.Scenes.LoadFirst(firstScene);
     }
 
     /// <summary>Runs one frame of <paramref name="realSeconds"/>; <paramref name="draw"/> runs between the after-frame step and the end of frame.</summary>

@@ -19,6 +19,9 @@ public sealed record RuntimeOptions
     /// <summary>The preference file; none keeps preferences in memory only.</summary>
     public string? PrefsPath { get; init; }
 
+    /// <summary>The publisher SDK's local report file; none keeps reports in the log only.</summary>
+    public string? AnalyticsPath { get; init; }
+
     /// <summary>Where log lines go; none means the console.</summary>
     public Logger? Logger { get; init; }
 

@@ -44,8 +44,6 @@ public static class Time
 /// <summary>The loop's clock.</summary>
 internal sealed class TimeState
 {
-    public const float MaxFrame = 1f / 3f;
-
     public float DeltaTime;
     public float UnscaledDeltaTime;
     public float SmoothDeltaTime;
@@ -59,7 +57,7 @@ internal sealed class TimeState
 
     public void BeginFrame(float realSeconds)
     {
-        float real = Math.Clamp(realSeconds, 0f, MaxFrame);
+        float real = Math.Max(0f, realSeconds);
         UnscaledDeltaTime = real;
         DeltaTime = real * TimeScale;
         SmoothDeltaTime = FrameCount == 0 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * 0.2f;

@@ -28,10 +28,12 @@ internal sealed class SceneManager
 
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
-    public void LoadFirst()
+    public void LoadFirst(string? name)
     {
         if (BuildList.Count == 0) return;
-        Load(0);
+        int index = name is null ? 0 : BuildList.IndexOf(name);
+        if (index < 0) throw new ArgumentException($"Scene '{name}' is not in the build list.", nameof(name));
+        Load(index);
     }
 
     public bool Request(int index)

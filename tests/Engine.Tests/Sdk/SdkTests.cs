@@ -1,0 +1,53 @@
+using Skerries.Engine.Hosting;
+using Skerries.Engine.Sdk;
+
+namespace Skerries.Engine.Tests;
+
+public sealed class SdkTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("skerries-sdk-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Listeners_hear_ready_on_the_next_frame_or_inside_initialise(bool atOnce, int readyFrame)
+    {
+        using var host = new HeadlessHost();
+        var api = PublisherSdk.Api;
+        api.ReadyAtOnce = atOnce;
+        var heard = new List<string>();
+        api.AddOnReadyListener(() => heard.Add($"first@{host.Frame}"));
+        api.AddOnReadyListener(() => heard.Add($"second@{host.Frame}"));
+        api.Initialize();
+        host.RunFrames(2);
+        Assert.Equal([$"first@{readyFrame}", $"second@{readyFrame}"], heard);
+    }
+
+    [Fact]
+    public void Reports_are_accepted_before_ready_and_appended_as_json_lines()
+    {
+        string path = Path.Combine(_folder, "skerries", "analytics.jsonl");
+        using var host = new HeadlessHost(new HeadlessOptions { AnalyticsPath = path });
+        PublisherSdk.Api.LevelStarted(3);
+        PublisherSdk.Api.LevelCompleted(3);
+        PublisherSdk.Api.LevelFailed(4, name: "Level4");
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(3, lines.Length);
+        Assert.Contains("\"event\":\"level_started\",\"level\":3", lines[0]);
+        Assert.Contains("\"event\":\"level_failed\",\"level\":4,\"name\":\"Level4\"", lines[2]);
+        Assert.Contains(host.Log.Entries, e => e.Message == "SDK level_completed 3");
+    }
+
+    [Fact]
+    public void A_report_that_cannot_be_written_is_logged_and_the_game_goes_on()
+    {
+        string blocker = Path.Combine(_folder, "file");
+        File.WriteAllText(blocker, "");
+        using var host = new HeadlessHost(new HeadlessOptions { AnalyticsPath = Path.Combine(blocker, "analytics.jsonl") });
+        PublisherSdk.Api.LevelStarted(1);
+        Assert.Single(PublisherSdk.Api.Reports);
+        Assert.Contains(host.Log.Entries, e => e.Level == Diagnostics.LogLevel.Error && e.Message.Contains("analytics"));
+    }
+}
