@@ -1,5 +1,7 @@
 using System.Numerics;
 using Skerries.Engine.Objects;
+using Skerries.Engine.Physics;
+using Skerries.Engine.Random;
 
 namespace Skerries.Engine.Fracture;
 
@@ -11,6 +13,9 @@ public sealed class FracturedBody : Behaviour
 {
     /// <summary>Relative speed in m/s above which a dynamic body striking an in-place fragment knocks it loose.</summary>
     public float BreakSpeed = 4f;
+
+    /// <summary>Speed in m/s that activation gives the highest fragments (less lower down), so a standing stack topples instead of resting.</summary>
+    public float CollapseKick = 4f;
 
     readonly List<Fragment> _fragments = [];
 
@@ -37,13 +42,49 @@ public sealed class FracturedBody : Behaviour
         // With the check, fragments whose bottom lies within a quarter of the thinnest fragment of the lowest one are resting on the ground.
         float reach = float.NegativeInfinity;
         if (connectivityCheck) reach = LowestBottom(out float tolerance) + tolerance;
+        float top = Top();
+        var lean = LeanDirection();
         for (int i = 0; i < _fragments.Count; i++)
         {
             var fragment = _fragments[i];
             if (!fragment.InPlace) continue;
             if (connectivityCheck && Bottom(fragment) <= reach) continue;
             fragment.Release();
+            Kick(fragment, top, lean);
         }
+    }
+
+    /// <summary>Tips a freed fragment over: higher fragments move faster, leaning one way and spreading outward, so the stack topples.</summary>
+    void Kick(Fragment fragment, float top, Vector3 lean)
+    {
+        if (!(CollapseKick > 0f) || !(top > 0f) || fragment.GetComponent<Rigidbody>() is not { } body) return;
+        var up = Transform.Up;
+        var offset = fragment.Transform.Position - Transform.Position;
+        float height = Vector3.Dot(offset, up);
+        var outward = offset - up * height;
+        float length = outward.Length();
+        outward = length > 1e-4f ? outward / length : Vector3.Zero;
+        float speed = CollapseKick * Math.Clamp(height / top, 0f, 1f) * Rng.Range(0.7f, 1f);
+        body.AddForce((lean + outward * 0.3f) * speed, ForceMode.VelocityChange);
+    }
+
+    /// <summary>A random direction across the body's up axis.</summary>
+    Vector3 LeanDirection()
+    {
+        var up = Transform.Up;
+        var side = Vector3.Cross(up, MathF.Abs(up.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+        side = Vector3.Normalize(side);
+        var q = Quaternion.CreateFromAxisAngle(up, Rng.Range(0f, MathF.Tau));
+        return Vector3.Transform(side, q);
+    }
+
+    /// <summary>Height of the highest fragment centre above the body's origin.</summary>
+    float Top()
+    {
+        float top = 0f;
+        for (int i = 0; i < _fragments.Count; i++)
+            top = MathF.Max(top, Vector3.Dot(_fragments[i].Transform.Position - Transform.Position, Transform.Up));
+        return top;
     }
 
     /// <summary>The number of loose (dynamic) fragments, in one pass that allocates nothing.</summary>

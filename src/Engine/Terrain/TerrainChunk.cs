@@ -4,7 +4,7 @@ using Skerries.Engine.Rendering;
 
 namespace Skerries.Engine.Terrain;
 
-/// <summary>One chunk of a voxel terrain's surface: a child object whose mesh, in the terrain's local metres, is drawn and collided with.</summary>
+/// <summary>One chunk of a voxel terrain's surface: a child object whose mesh, in the terrain's local metres, is drawn and given to the mesh collider beside it.</summary>
 public sealed class TerrainChunk : Component
 {
     /// <summary>The chunk's surface, with normals and vertex colours; rebuilt in place when a dig reaches the chunk.</summary>

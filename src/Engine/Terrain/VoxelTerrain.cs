@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Objects;
+using Skerries.Engine.Physics;
 
 namespace Skerries.Engine.Terrain;
 
@@ -115,6 +116,7 @@ public sealed class VoxelTerrain : Behaviour
         var chunk = go.AddComponent<TerrainChunk>();
         mesh.Name = go.Name;
         chunk.Mesh = mesh;
+        go.AddComponent<MeshCollider>().Mesh = mesh;
         chunk.Coordinates = new Vector3Int(cx, cy, cz);
         chunk.Terrain = this;
         _chunks.Add(chunk);
