@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
-using Skerries.Engine.Random;
 
 namespace Skerries.Engine.Fracture;
 
@@ -28,7 +27,7 @@ public sealed class FracturedBody : Behaviour
 
     protected internal override void OnDisable() => FractureSystem.Current.Bodies.Remove(this);
 
-    /// <summary>Finds the fragments below the body and holds the new ones in place; calling it again changes nothing that is already set up.</summary>
+    /// <summary>Finds the fragments below the body and takes them into its list; calling it again changes nothing that is already set up.</summary>
     public void Initialise()
     {
         var found = new List<Fragment>();
@@ -50,12 +49,12 @@ public sealed class FracturedBody : Behaviour
             if (!fragment.InPlace) continue;
             if (connectivityCheck && Bottom(fragment) <= reach) continue;
             fragment.Release();
-            Kick(fragment, top, lean);
+            Kick(fragment, top, lean, Scatter(i));
         }
     }
 
     /// <summary>Tips a freed fragment over: higher fragments move faster, leaning one way and spreading outward, so the stack topples.</summary>
-    void Kick(Fragment fragment, float top, Vector3 lean)
+    void Kick(Fragment fragment, float top, Vector3 lean, float scatter)
     {
         if (!(CollapseKick > 0f) || !(top > 0f) || fragment.GetComponent<Rigidbody>() is not { } body) return;
         var up = Transform.Up;
@@ -64,18 +63,28 @@ public sealed class FracturedBody : Behaviour
         var outward = offset - up * height;
         float length = outward.Length();
         outward = length > 1e-4f ? outward / length : Vector3.Zero;
-        float speed = CollapseKick * Math.Clamp(height / top, 0f, 1f) * Rng.Range(0.7f, 1f);
+        float speed = CollapseKick * Math.Clamp(height / top, 0f, 1f) * (0.7f + 0.3f * scatter);
         body.AddForce((lean + outward * 0.3f) * speed, ForceMode.VelocityChange);
     }
 
-    /// <summary>A random direction across the body's up axis.</summary>
+    /// <summary>A direction across the body's up axis that varies with where the body stands.</summary>
     Vector3 LeanDirection()
     {
         var up = Transform.Up;
-        var side = Vector3.Cross(up, MathF.Abs(up.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
-        side = Vector3.Normalize(side);
-        var q = Quaternion.CreateFromAxisAngle(up, Rng.Range(0f, MathF.Tau));
+        var side = Vector3.Normalize(Vector3.Cross(up, MathF.Abs(up.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var p = Transform.Position;
+        var q = Quaternion.CreateFromAxisAngle(up, MathF.Tau * Scatter(BitConverter.SingleToInt32Bits(p.X) * 31 + BitConverter.SingleToInt32Bits(p.Z)));
         return Vector3.Transform(side, q);
+    }
+
+    /// <summary>A repeatable value in [0, 1) for <paramref name="seed"/>; collapses vary without drawing from the game's random numbers.</summary>
+    static float Scatter(int seed)
+    {
+        uint h = (uint)seed * 2654435761u;
+        h ^= h >> 15;
+        h *= 2246822519u;
+        h ^= h >> 13;
+        return (h & 0xFFFFFF) / 16777216f;
     }
 
     /// <summary>Height of the highest fragment centre above the body's origin.</summary>
