@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Objects;
+using Skerries.Engine.Rendering;
 
 namespace Skerries.Engine.Fracture;
 
@@ -76,6 +77,11 @@ public static class FractureBuilder
         fragment.Size = size;
         fragment.Color = color;
         fragment.Mass = mass;
+        // The look sits on a child so scaling it to the brick leaves the collider's size alone.
+        var look = new GameObject("Look", go.Transform);
+        look.Transform.LocalScale = size;
+        look.AddComponent<MeshFilter>().Mesh = PrimitiveMesh.Get(PrimitiveType.Cube);
+        look.AddComponent<MeshRenderer>().SharedMaterial = new Material(name, color);
     }
 
     static void CheckColors(Color[] colors)

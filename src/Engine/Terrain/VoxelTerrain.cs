@@ -2,6 +2,7 @@ using System.Numerics;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
+using Skerries.Engine.Rendering;
 
 namespace Skerries.Engine.Terrain;
 
@@ -119,6 +120,9 @@ public sealed class VoxelTerrain : Behaviour
         mesh.Name = go.Name;
         chunk.Mesh = mesh;
         go.AddComponent<MeshCollider>().Mesh = mesh;
+        go.AddComponent<MeshFilter>().Mesh = mesh;
+        // Vertex colours carry the ground's look; the material stays white.
+        go.AddComponent<MeshRenderer>().SharedMaterial = new Material(go.Name);
         chunk.Coordinates = new Vector3Int(cx, cy, cz);
         chunk.Terrain = this;
         _chunks.Add(chunk);
