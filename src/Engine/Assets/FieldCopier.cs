@@ -68,6 +68,8 @@ internal static class FieldCopier
 
     static bool HoldsReferences(Type type) => ReferenceCache.GetOrAdd(type, static t =>
     {
+        // Primitives hold themselves (float.m_value is a float): stop there, or the walk never ends.
+        if (t.IsPrimitive || t.IsEnum || t.IsPointer) return false;
         foreach (var f in DataFields(t))
             if (!f.FieldType.IsValueType || (!f.FieldType.IsPrimitive && !f.FieldType.IsEnum && HoldsReferences(f.FieldType))) return true;
         return false;

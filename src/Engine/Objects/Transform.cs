@@ -17,6 +17,9 @@ public class Transform : Component
     Quaternion _worldRotation;
     Vector3 _lossyScale;
 
+    /// <summary>Bumped whenever the world placement may have changed after it was last read; physics polls it.</summary>
+    internal int Version { get; private set; }
+
     /// <summary>The parent transform, or null for a root.</summary>
     public Transform? Parent => _parent;
 
@@ -233,6 +236,7 @@ public class Transform : Component
         // A clean child implies clean ancestors, so a dirty transform already has dirty descendants.
         if (_worldDirty) return;
         _worldDirty = true;
+        Version++;
         for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirty();
     }
 

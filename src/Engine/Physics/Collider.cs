@@ -1,10 +1,81 @@
+using Jitter2.Collision.Shapes;
+using Skerries.Engine.Loop;
 using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Physics;
 
-/// <summary>Base of every collider: a shape on an object that takes part in contacts.</summary>
+/// <summary>Base of every collider: a shape on an object that takes part in contacts. A disabled collider collides with nothing.</summary>
 public abstract class Collider : Behaviour
 {
     /// <summary>A trigger reports overlaps and does not push.</summary>
     public bool IsTrigger;
+
+    /// <summary>Friction coefficient; a contact uses the mean of both colliders' values.</summary>
+    public float Friction = 0.5f;
+
+    /// <summary>Bounciness from 0 (none) to 1; a contact uses the larger of both colliders' values.</summary>
+    public float Bounciness;
+
+    /// <summary>The rigid body this collider belongs to, or null when it is static geometry.</summary>
+    public Rigidbody? AttachedRigidbody => Body?.Owner;
+
+    /// <summary>The physics body carrying this collider's shapes while it is enabled.</summary>
+    internal PhysicsBody? Body { get; private set; }
+
+    /// <summary>Whether the collider's shapes always get a body of their own, whatever rigid body sits above.</summary>
+    internal virtual bool AlwaysStatic => false;
+
+    /// <summary>The physics layer of the collider's object.</summary>
+    internal int Layer => Owner.Layer;
+
+    protected internal override void OnEnable() => EngineRuntime.Current.GetSystem<PhysicsWorld>().Register(this);
+
+    protected internal override void OnDisable() => EngineRuntime.Current.FindSystem<PhysicsWorld>()?.Unregister(this);
+
+    Transform? _knownParent;
+
+    /// <summary>Puts the shapes on <paramref name="body"/>.</summary>
+    internal void Attach(PhysicsBody body)
+    {
+        Body = body;
+        _knownParent = Owner.Transform.Parent;
+        AddShapes(body);
+    }
+
+    /// <summary>Whether the object was re-parented since the last call (or since it was attached).</summary>
+    internal bool ParentChanged()
+    {
+        var parent = Owner.Transform.Parent;
+        if (parent == _knownParent) return false;
+        _knownParent = parent;
+        return true;
+    }
+
+    /// <summary>Takes the shapes off the body.</summary>
+    internal void Detach()
+    {
+        if (Body is null) return;
+        RemoveShapes(Body);
+        Body = null;
+    }
+
+    /// <summary>Brings the shapes in line with changed settings at once, so queries see them before the next step.</summary>
+    protected void MarkGeometryDirty()
+    {
+        GeometryDirty = true;
+        if (Body is { } body && SyncGeometry(body)) body.ShapesChanged();
+    }
+
+    internal bool GeometryDirty { get; set; }
+
+    internal abstract void AddShapes(PhysicsBody body);
+
+    internal abstract void RemoveShapes(PhysicsBody body);
+
+    internal abstract bool Owns(RigidBodyShape shape);
+
+    internal abstract bool OwnsShapeId(ulong shapeId);
+
+    /// <summary>Brings the shapes in line with the transform and settings; true when they changed.</summary>
+    internal abstract bool SyncGeometry(PhysicsBody body);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Physics;
@@ -5,12 +6,30 @@ namespace Skerries.Engine.Physics;
 /// <summary>What a behaviour learns about a collision that began.</summary>
 public sealed class Collision
 {
-    /// <summary>The other collider.</summary>
-    public Collider Collider { get; init; } = null!;
+    readonly ContactPoint[] _contacts;
 
-    /// <summary>The other collider's object.</summary>
+    internal Collision(Collider other, ContactPoint[] contacts, Vector3 relativeVelocity)
+    {
+        Collider = other;
+        _contacts = contacts;
+        RelativeVelocity = relativeVelocity;
+    }
+
+    /// <summary>The other collider.</summary>
+    public Collider Collider { get; }
+
+    /// <summary>The other collider's object: its layer, tag and components.</summary>
     public GameObject GameObject => Collider.GameObject;
 
     /// <summary>The other collider's transform.</summary>
     public Transform Transform => Collider.Transform;
+
+    /// <summary>The rigid body the other collider belongs to, or null for static geometry.</summary>
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+
+    /// <summary>Where the two touched when the collision began (up to four points).</summary>
+    public IReadOnlyList<ContactPoint> Contacts => _contacts;
+
+    /// <summary>This side's velocity minus the other side's, just before the collision was resolved.</summary>
+    public Vector3 RelativeVelocity { get; }
 }

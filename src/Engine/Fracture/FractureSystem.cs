@@ -1,0 +1,11 @@
+using Skerries.Engine.Loop;
+
+namespace Skerries.Engine.Fracture;
+
+/// <summary>The runtime's enabled pre-fractured bodies, which blasts search.</summary>
+internal sealed class FractureSystem : EngineSystem
+{
+    public readonly List<FracturedBody> Bodies = [];
+
+    public static FractureSystem Current => EngineRuntime.Current.GetSystem<FractureSystem>();
+}

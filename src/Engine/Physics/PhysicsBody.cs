@@ -1,0 +1,258 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Skerries.Engine.Objects;
+
+namespace Skerries.Engine.Physics;
+
+/// <summary>
+/// One Jitter2 body and the colliders on it. A body with an owner is a rigid body; one without is static
+/// geometry for a single collider, which switches to a kinematic body while its transform moves.
+/// </summary>
+internal sealed class PhysicsBody
+{
+    // Still steps before a moved static collider settles back into a static body.
+    const int StillStepsBeforeStatic = 10;
+
+    readonly PhysicsWorld _world;
+    int _syncedVersion = -1;
+    Vector3 _syncedLocalPosition;
+    Quaternion _syncedLocalRotation;
+    bool _writeBack;
+    bool _moving;
+    int _stillSteps;
+    Vector3 _targetPosition;
+    Quaternion _targetRotation;
+
+    public PhysicsBody(PhysicsWorld world, RigidBody body, Transform transform, Rigidbody? owner)
+    {
+        _world = world;
+        Body = body;
+        Transform = transform;
+        Owner = owner;
+        body.Tag = this;
+        if (owner is not null)
+        {
+            body.BeginCollide += OnBeginCollide;
+            body.EndCollide += OnEndCollide;
+        }
+        _targetPosition = transform.Position;
+        _targetRotation = transform.Rotation;
+        body.Position = _targetPosition.ToJitter();
+        body.Orientation = _targetRotation.ToJitter();
+        RecordTransform();
+    }
+
+    public RigidBody Body { get; }
+
+    public PhysicsWorld World => _world;
+
+    /// <summary>The transform whose position and rotation are the body's frame.</summary>
+    public Transform Transform { get; }
+
+    /// <summary>The rigid body component, or null for static geometry.</summary>
+    public Rigidbody? Owner { get; }
+
+    public readonly List<Collider> Colliders = [];
+
+    bool IsDynamic => Owner is { IsKinematic: false };
+
+    /// <summary>Whether this body reports its own contacts (rigid bodies do; static geometry leaves it to them).</summary>
+    public bool ReportsContacts => Owner is not null;
+
+    public Collider? ColliderOf(Jitter2.Collision.Shapes.RigidBodyShape shape)
+    {
+        if (Colliders.Count == 1) return Colliders[0];
+        foreach (var c in Colliders)
+            if (c.Owns(shape)) return c;
+        return null;
+    }
+
+    public Collider? ColliderOfShapeId(ulong shapeId)
+    {
+        if (Colliders.Count == 1) return Colliders[0];
+        foreach (var c in Colliders)
+            if (c.OwnsShapeId(shapeId)) return c;
+        return null;
+    }
+
+    public void UpdateMass()
+    {
+        if (Owner is not null) Body.SetMassInertia(Owner.Mass);
+    }
+
+    /// <summary>Sets the Jitter2 motion type from the owner's kinematic flag (or static geometry).</summary>
+    public void ApplyMotionType()
+    {
+        if (Owner is null)
+        {
+            Body.MotionType = MotionType.Static;
+            return;
+        }
+        if (Owner.IsKinematic)
+        {
+            Body.MotionType = MotionType.Kinematic;
+            Body.Velocity = default;
+            Body.AngularVelocity = default;
+            // Kinematic bodies keep no contacts with static geometry; forget them so the next entry reports.
+            foreach (var c in Colliders) _world.Contacts.ForgetCollisions(c);
+            _targetPosition = Transform.Position;
+            _targetRotation = Transform.Rotation;
+            _moving = false;
+        }
+        else
+        {
+            Body.MotionType = MotionType.Dynamic;
+            // Start from rest where the transform is now, not where the last step left the body.
+            Body.Velocity = default;
+            Body.AngularVelocity = default;
+            Body.Position = Transform.Position.ToJitter();
+            Body.Orientation = Transform.Rotation.ToJitter();
+            Body.SetActivationState(true);
+        }
+        RecordTransform();
+    }
+
+    /// <summary>Before the world step: follow transforms moved by code, update shapes.</summary>
+    public void BeforeStep(float dt)
+    {
+        var t = Transform;
+        if (IsDynamic)
+        {
+            if (t.Version != _syncedVersion)
+            {
+                // Code moved the body itself: teleport. Only a parent moved: physics keeps the world pose.
+                if (t.LocalPosition != _syncedLocalPosition || t.LocalRotation != _syncedLocalRotation)
+                {
+                    Body.Position = t.Position.ToJitter();
+                    Body.Orientation = t.Rotation.ToJitter();
+                    Body.SetActivationState(true);
+                }
+                else _writeBack = true;
+                RecordTransform();
+            }
+        }
+        else if (t.Version != _syncedVersion)
+        {
+            var position = t.Position;
+            var rotation = t.Rotation;
+            RecordTransform();
+            if (position != _targetPosition || rotation != _targetRotation) MoveTo(position, rotation, dt);
+            else if (_moving) Settle();
+        }
+        else if (_moving) Settle();
+
+        bool shapesChanged = false;
+        foreach (var c in Colliders) shapesChanged |= c.SyncGeometry(this);
+        if (shapesChanged) ShapesChanged();
+    }
+
+    /// <summary>After the world step: dynamic poses go to their transforms, moved kinematic bodies land exactly on theirs.</summary>
+    public void AfterStep()
+    {
+        if (IsDynamic)
+        {
+            if (!Body.IsActive && !_writeBack) return;
+            _writeBack = false;
+            Transform.Position = Body.Position.ToNumerics();
+            Transform.Rotation = Body.Orientation.ToNumerics();
+            RecordTransform();
+        }
+        else if (_moving)
+        {
+            Body.Position = _targetPosition.ToJitter();
+            Body.Orientation = _targetRotation.ToJitter();
+        }
+    }
+
+    /// <summary>Shapes were added, removed or reshaped.</summary>
+    public void ShapesChanged()
+    {
+        UpdateMass();
+        if (IsDynamic) Body.SetActivationState(true);
+        // Re-setting the pose refreshes the broad phase for bodies that do not move.
+        else Body.Position = Body.Position;
+    }
+
+    void MoveTo(Vector3 position, Quaternion rotation, float dt)
+    {
+        var current = Body.Position.ToNumerics();
+        _targetPosition = position;
+        _targetRotation = rotation;
+        if (Vector3.Distance(position, current) > _world.Settings.TeleportDistance)
+        {
+            Body.Position = position.ToJitter();
+            Body.Orientation = rotation.ToJitter();
+            if (Body.MotionType == MotionType.Kinematic)
+            {
+                Body.Velocity = default;
+                Body.AngularVelocity = default;
+            }
+            _moving = false;
+            return;
+        }
+        if (Body.MotionType == MotionType.Static)
+        {
+            Body.MotionType = MotionType.Kinematic;
+            Body.SetActivationState(true);
+        }
+        Body.Velocity = ((position - current) / dt).ToJitter();
+        Body.AngularVelocity = AngularVelocityBetween(Body.Orientation.ToNumerics(), rotation, dt).ToJitter();
+        _moving = true;
+        _stillSteps = 0;
+    }
+
+    void Settle()
+    {
+        Body.Velocity = default;
+        Body.AngularVelocity = default;
+        if (Owner is not null) _moving = false;
+        else if (++_stillSteps >= StillStepsBeforeStatic)
+        {
+            Body.MotionType = MotionType.Static;
+            _moving = false;
+        }
+    }
+
+    /// <summary>Turn rate that takes <paramref name="from"/> to <paramref name="to"/> in <paramref name="dt"/> seconds.</summary>
+    internal static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float dt)
+    {
+        var delta = Quaternion.Normalize(to * Quaternion.Conjugate(from));
+        if (delta.W < 0f) delta = -delta;
+        var axis = new Vector3(delta.X, delta.Y, delta.Z);
+        float sinHalf = axis.Length();
+        if (sinHalf < 1e-7f) return Vector3.Zero;
+        float angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        return axis / sinHalf * (angle / dt);
+    }
+
+    void RecordTransform()
+    {
+        var t = Transform;
+        // Reading the world matrix leaves the transform clean, so its next change bumps the version.
+        _ = t.LocalToWorld;
+        _syncedVersion = t.Version;
+        _syncedLocalPosition = t.LocalPosition;
+        _syncedLocalRotation = t.LocalRotation;
+    }
+
+    void OnBeginCollide(Arbiter arbiter)
+    {
+        if (HandlesContact(arbiter)) _world.Contacts.BeginCollision(arbiter);
+    }
+
+    void OnEndCollide(Arbiter arbiter)
+    {
+        if (HandlesContact(arbiter)) _world.Contacts.EndCollision(arbiter);
+    }
+
+    // Both bodies of a pair raise the event when both report: the first body takes it.
+    bool HandlesContact(Arbiter arbiter) =>
+        arbiter.Body1 == Body || arbiter.Body1.Tag is not PhysicsBody { ReportsContacts: true };
+
+    public void Unsubscribe()
+    {
+        if (Owner is null) return;
+        Body.BeginCollide -= OnBeginCollide;
+        Body.EndCollide -= OnEndCollide;
+    }
+}

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Skerries.Engine.Loop;
+using Skerries.Engine.Objects;
+
+namespace Skerries.Engine.Physics;
+
+/// <summary>
+/// The runtime's one Jitter2 world. Each fixed step it moves bodies to transforms moved by code, steps the world
+/// single-threaded in deterministic mode, writes dynamic poses back to their transforms and delivers contacts.
+/// </summary>
+public sealed class PhysicsWorld : EngineSystem
+{
+    // Two substeps keep tall stacks of fragments standing and let them fall asleep.
+    const int Substeps = 2;
+    const int SolverIterations = 6;
+    const int RelaxationIterations = 4;
+
+    // No air drag, so ballistic flights follow their arcs; a little spin loss lets rolling balls come to rest.
+    static readonly (float Linear, float Angular) BodyDamping = (0f, 0.002f);
+
+    readonly World _world;
+    readonly List<PhysicsBody> _bodies = [];
+    readonly List<Collider> _rehome = [];
+    readonly List<Collider> _scratch = [];
+    readonly DynamicTree.RayCastFilterPre _rayPre;
+    int _rayMask;
+    bool _rayTriggers;
+
+    /// <summary>Creates the world; the runtime does this on first request.</summary>
+    public PhysicsWorld()
+    {
+        Settings = new PhysicsSettings();
+        Contacts = new ContactTracker(Settings);
+        _world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            SubstepCount = Substeps,
+            SolverIterations = (SolverIterations, RelaxationIterations),
+            Gravity = Settings.Gravity.ToJitter(),
+        };
+        // The default narrow-phase filter smooths internal triangle edges; a resting sphere may sink a few cm on a convex vertex.
+        _world.BroadPhaseFilter = Contacts;
+        _rayPre = AcceptsRay;
+    }
+
+    /// <summary>Gravity, layer matrix and other project settings.</summary>
+    public PhysicsSettings Settings { get; }
+
+    internal ContactTracker Contacts { get; }
+
+    /// <summary>Number of bodies in the world (rigid bodies and static colliders).</summary>
+    public int BodyCount => _bodies.Count;
+
+    protected internal override void FixedStep(float dt)
+    {
+        _world.Gravity = Settings.Gravity.ToJitter();
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
+        RehomeMovedColliders();
+        _world.Step(dt, false);
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
+        Contacts.AfterStep();
+        Contacts.Deliver();
+    }
+
+    protected internal override void ComponentDestroyed(Component component)
+    {
+        switch (component)
+        {
+            case Collider { Body: not null } c:
+                Unregister(c);
+                break;
+            case Rigidbody { Body: not null } rb:
+                DetachRigidbody(rb);
+                break;
+        }
+    }
+
+    protected internal override void Shutdown() => _world.Dispose();
+
+    internal void Register(Collider collider)
+    {
+        if (collider.Body is not null) return;
+        var owner = collider.AlwaysStatic ? null : FindOwner(collider.Owner.Transform);
+        var body = owner is null ? CreateBody(null, collider.Owner.Transform) : EnsureBody(owner);
+        collider.Attach(body);
+        body.Colliders.Add(collider);
+        body.ShapesChanged();
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        var body = collider.Body;
+        if (body is null) return;
+        collider.Detach();
+        body.Colliders.Remove(collider);
+        Contacts.Forget(collider);
+        if (body.Owner is null) RemoveBody(body);
+        else body.ShapesChanged();
+    }
+
+    internal void AttachRigidbody(Rigidbody rb)
+    {
+        EnsureBody(rb);
+        // Colliders below that were static or on a farther rigid body now belong here.
+        rb.Owner.GetComponentsInChildren(_scratch);
+        foreach (var c in _scratch)
+            if (c.Body is { } b && b.Owner != rb && !c.AlwaysStatic && FindOwner(c.Owner.Transform) == rb)
+            {
+                Unregister(c);
+                Register(c);
+            }
+        _scratch.Clear();
+    }
+
+    internal void DetachRigidbody(Rigidbody rb)
+    {
+        var body = rb.Body;
+        if (body is null) return;
+        _scratch.AddRange(body.Colliders);
+        foreach (var c in _scratch)
+        {
+            c.Detach();
+            Contacts.Forget(c);
+        }
+        body.Colliders.Clear();
+        RemoveBody(body);
+        rb.Body = null;
+        // Colliders still live go to the next rigid body above, or become static.
+        foreach (var c in _scratch)
+            if (c.IsAlive && c.EnableNotified) Register(c);
+        _scratch.Clear();
+    }
+
+    PhysicsBody EnsureBody(Rigidbody rb)
+    {
+        if (rb.Body is not null) return rb.Body;
+        var body = CreateBody(rb, rb.Owner.Transform);
+        rb.Body = body;
+        return body;
+    }
+
+    PhysicsBody CreateBody(Rigidbody? owner, Transform transform)
+    {
+        var rigid = _world.CreateRigidBody();
+        rigid.Damping = BodyDamping;
+        if (owner is not null)
+        {
+            rigid.AffectedByGravity = owner.UseGravity;
+            rigid.EnableCcd = owner.ContinuousCollision;
+        }
+        var body = new PhysicsBody(this, rigid, transform, owner);
+        body.ApplyMotionType();
+        body.UpdateMass();
+        _bodies.Add(body);
+        return body;
+    }
+
+    void RemoveBody(PhysicsBody body)
+    {
+        body.Unsubscribe();
+        _bodies.Remove(body);
+        _world.Remove(body.Body);
+    }
+
+    /// <summary>The nearest rigid body at or above <paramref name="t"/> that is (or is about to be) enabled.</summary>
+    static Rigidbody? FindOwner(Transform t)
+    {
+        for (var at = t; at is not null; at = at.Parent)
+        {
+            var components = at.Owner.ComponentList;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody rb && IsUsable(rb)) return rb;
+        }
+        return null;
+    }
+
+    // A rigid body not yet created counts when it will be enabled in this activation; a created one must be enabled.
+    static bool IsUsable(Rigidbody rb) =>
+        rb.IsAlive && rb.Enabled && rb.Owner.ActiveInHierarchy && (rb.EnableNotified || !rb.Awoken);
+
+    void RehomeMovedColliders()
+    {
+        foreach (var body in _bodies)
+            foreach (var c in body.Colliders)
+                if (c.ParentChanged() && !c.AlwaysStatic && FindOwner(c.Owner.Transform) != body.Owner) _rehome.Add(c);
+        foreach (var c in _rehome)
+        {
+            Unregister(c);
+            Register(c);
+        }
+        _rehome.Clear();
+    }
+
+    /// <summary>Nearest collider along a ray; see <see cref="Physics.Raycast"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers, out RaycastHit hit)
+    {
+        hit = default;
+        float length = direction.Length();
+        if (!(length > 0f) || !float.IsFinite(length) || !(maxDistance >= 0f)) return false;
+        var dir = (direction / length).ToJitter();
+        _rayMask = layerMask;
+        _rayTriggers = includeTriggers;
+        bool found = float.IsPositiveInfinity(maxDistance)
+            ? _world.DynamicTree.RayCast(origin.ToJitter(), dir, _rayPre, null, out var proxy, out var normal, out float lambda)
+            : _world.DynamicTree.RayCast(origin.ToJitter(), dir, maxDistance, _rayPre, null, out proxy, out normal, out lambda);
+        if (!found || proxy is not RigidBodyShape shape || shape.RigidBody.Tag is not PhysicsBody body || body.ColliderOf(shape) is not { } collider) return false;
+        hit = new RaycastHit(collider, origin + direction / length * lambda, normal.ToNumerics(), lambda);
+        return true;
+    }
+
+    bool AcceptsRay(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape && shape.RigidBody.Tag is PhysicsBody body && body.ColliderOf(shape) is { } c
+        && (_rayMask & (1 << (c.Layer & 31))) != 0 && (_rayTriggers || !c.IsTrigger);
+}

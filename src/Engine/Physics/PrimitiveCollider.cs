@@ -1,0 +1,90 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using Skerries.Engine.Objects;
+
+namespace Skerries.Engine.Physics;
+
+/// <summary>A collider made of one convex shape, placed in its body's frame by the collider's transform and centre.</summary>
+public abstract class PrimitiveCollider : Collider
+{
+    [Serialized] Vector3 _center;
+
+    const float MinScale = 1e-3f;
+    const float MinVolumeScale = MinScale * MinScale * MinScale;
+
+    TransformedShape? _shape;
+    int _syncedVersion = -1;
+    Vector3 _translation;
+    JMatrix _linear;
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; MarkGeometryDirty(); }
+    }
+
+    private protected abstract RigidBodyShape CreateShape();
+
+    private protected abstract void ApplySize(RigidBodyShape shape);
+
+    internal override void AddShapes(PhysicsBody body)
+    {
+        var inner = CreateShape();
+        _shape = new TransformedShape(inner, JVector.Zero, JMatrix.Identity);
+        _syncedVersion = -1;
+        SyncGeometry(body);
+        body.Body.AddShape(_shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+    }
+
+    internal override void RemoveShapes(PhysicsBody body)
+    {
+        if (_shape is null) return;
+        body.Body.RemoveShape(_shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+        _shape = null;
+    }
+
+    internal override bool Owns(RigidBodyShape shape) => ReferenceEquals(shape, _shape);
+
+    internal override bool OwnsShapeId(ulong shapeId) => _shape is not null && _shape.ShapeId == shapeId;
+
+    internal override bool SyncGeometry(PhysicsBody body)
+    {
+        if (_shape is null) return false;
+        var t = Owner.Transform;
+        if (t.Version == _syncedVersion && !GeometryDirty) return false;
+        Matrix4x4 relative;
+        if (t == body.Transform)
+        {
+            // The body's frame is this transform without its scale.
+            relative = Matrix4x4.CreateScale(t.LossyScale);
+        }
+        else
+        {
+            var bt = body.Transform;
+            var frame = Matrix4x4.CreateFromQuaternion(bt.Rotation) * Matrix4x4.CreateTranslation(bt.Position);
+            Matrix4x4.Invert(frame, out var inverse);
+            relative = t.LocalToWorld * inverse;
+        }
+        _syncedVersion = t.Version;
+        // A zero scale (an object growing from nothing) would give a shape without volume.
+        if (MathF.Abs(relative.GetDeterminant()) < MinVolumeScale)
+        {
+            var tiny = Matrix4x4.CreateScale(MinScale);
+            tiny.Translation = relative.Translation;
+            relative = tiny;
+        }
+        var translation = Vector3.Transform(_center, relative);
+        var linear = JitterConversions.LinearToJitter(relative);
+        bool sizeChanged = GeometryDirty;
+        GeometryDirty = false;
+        if (!sizeChanged && translation == _translation && linear == _linear) return false;
+        _translation = translation;
+        _linear = linear;
+        if (sizeChanged) ApplySize(_shape.OriginalShape);
+        _shape.Translation = translation.ToJitter();
+        _shape.Transformation = linear;
+        return true;
+    }
+}
