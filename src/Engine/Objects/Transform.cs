@@ -17,8 +17,8 @@ public class Transform : Component
     Quaternion _worldRotation;
     Vector3 _lossyScale;
 
-    /// <summary>Bumped whenever the world placement may have changed after it was last read; physics polls it.</summary>
-    internal int Version { get; private set; }
+    /// <summary>Told when the world placement may have changed after it was last read (physics listens).</summary>
+    internal ITransformListener? Listener { get; set; }
 
     /// <summary>The parent transform, or null for a root.</summary>
     public Transform? Parent => _parent;
@@ -236,7 +236,7 @@ public class Transform : Component
         // A clean child implies clean ancestors, so a dirty transform already has dirty descendants.
         if (_worldDirty) return;
         _worldDirty = true;
-        Version++;
+        Listener?.TransformChanged(this);
         for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkDirty();
     }
 

@@ -33,12 +33,15 @@ public abstract class Collider : Behaviour
     protected internal override void OnDisable() => EngineRuntime.Current.FindSystem<PhysicsWorld>()?.Unregister(this);
 
     Transform? _knownParent;
+    TransformWatch? _watch;
 
-    /// <summary>Puts the shapes on <paramref name="body"/>.</summary>
+    /// <summary>Puts the shapes on <paramref name="body"/> and starts following this object's transform.</summary>
     internal void Attach(PhysicsBody body)
     {
         Body = body;
         _knownParent = Owner.Transform.Parent;
+        _watch = body.World.Watch(Owner.Transform);
+        _watch.Colliders.Add(this);
         AddShapes(body);
     }
 
@@ -56,6 +59,12 @@ public abstract class Collider : Behaviour
     {
         if (Body is null) return;
         RemoveShapes(Body);
+        if (_watch is not null)
+        {
+            _watch.Colliders.Remove(this);
+            Body.World.Unwatch(_watch);
+            _watch = null;
+        }
         Body = null;
     }
 

@@ -50,10 +50,12 @@ public sealed class MeshCollider : Collider
         return false;
     }
 
+    /// <summary>The mesh was replaced or edited since the shapes were built.</summary>
+    internal bool MeshChanged => _mesh != _builtMesh || (_mesh is not null && _mesh.Version != _builtVersion);
+
     internal override bool SyncGeometry(PhysicsBody body)
     {
-        bool stale = GeometryDirty || _mesh != _builtMesh || (_mesh is not null && _mesh.Version != _builtVersion) || Owner.Transform.LossyScale != _builtScale;
-        if (!stale) return false;
+        if (!GeometryDirty && !MeshChanged && Owner.Transform.LossyScale == _builtScale) return false;
         RemoveShapes(body);
         // The old triangles' contacts vanish without an end: forget them so the next touch is an entry.
         body.World.Contacts.ForgetCollisions(this);

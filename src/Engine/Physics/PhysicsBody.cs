@@ -14,12 +14,10 @@ internal sealed class PhysicsBody
     const int StillStepsBeforeStatic = 10;
 
     readonly PhysicsWorld _world;
-    int _syncedVersion = -1;
-    Vector3 _syncedLocalPosition;
-    Quaternion _syncedLocalRotation;
-    bool _writeBack;
-    bool _moving;
+    Vector3 _recordedLocalPosition;
+    Quaternion _recordedLocalRotation;
     int _stillSteps;
+    // The pose last given to the body from its transform (kinematic, static) or written to it (dynamic).
     Vector3 _targetPosition;
     Quaternion _targetRotation;
 
@@ -54,7 +52,15 @@ internal sealed class PhysicsBody
 
     public readonly List<Collider> Colliders = [];
 
-    bool IsDynamic => Owner is { IsKinematic: false };
+    public bool IsDynamic => Owner is { IsKinematic: false };
+
+    /// <summary>Moving with its transform (kinematic or moved static geometry); the world keeps such bodies in a list.</summary>
+    public bool IsMoving { get; private set; }
+
+    /// <summary>The step in which the transform last moved this body, or in which physics last wrote it.</summary>
+    public int TouchedStep { get; set; } = -1;
+
+    public bool Removed { get; set; }
 
     /// <summary>Whether this body reports its own contacts (rigid bodies do; static geometry leaves it to them).</summary>
     public bool ReportsContacts => Owner is not null;
@@ -88,6 +94,7 @@ internal sealed class PhysicsBody
             Body.MotionType = MotionType.Static;
             return;
         }
+        IsMoving = false;
         if (Owner.IsKinematic)
         {
             Body.MotionType = MotionType.Kinematic;
@@ -95,9 +102,6 @@ internal sealed class PhysicsBody
             Body.AngularVelocity = default;
             // Kinematic bodies keep no contacts with static geometry; forget them so the next entry reports.
             foreach (var c in Colliders) _world.Contacts.ForgetCollisions(c);
-            _targetPosition = Transform.Position;
-            _targetRotation = Transform.Rotation;
-            _moving = false;
         }
         else
         {
@@ -105,62 +109,75 @@ internal sealed class PhysicsBody
             // Start from rest where the transform is now, not where the last step left the body.
             Body.Velocity = default;
             Body.AngularVelocity = default;
-            Body.Position = Transform.Position.ToJitter();
-            Body.Orientation = Transform.Rotation.ToJitter();
             Body.SetActivationState(true);
         }
+        _targetPosition = Transform.Position;
+        _targetRotation = Transform.Rotation;
+        Body.Position = _targetPosition.ToJitter();
+        Body.Orientation = _targetRotation.ToJitter();
         RecordTransform();
     }
 
-    /// <summary>Before the world step: follow transforms moved by code, update shapes.</summary>
-    public void BeforeStep(float dt)
+    /// <summary>The frame transform moved since the last step (read it first, so the next move is heard).</summary>
+    public void FrameMoved(float dt, int step)
     {
         var t = Transform;
         if (IsDynamic)
         {
-            if (t.Version != _syncedVersion)
+            // Code moved the body itself: teleport. Only a parent moved: physics keeps the world pose.
+            if (t.LocalPosition != _recordedLocalPosition || t.LocalRotation != _recordedLocalRotation)
             {
-                // Code moved the body itself: teleport. Only a parent moved: physics keeps the world pose.
-                if (t.LocalPosition != _syncedLocalPosition || t.LocalRotation != _syncedLocalRotation)
-                {
-                    Body.Position = t.Position.ToJitter();
-                    Body.Orientation = t.Rotation.ToJitter();
-                    Body.SetActivationState(true);
-                }
-                else _writeBack = true;
-                RecordTransform();
+                Body.Position = t.Position.ToJitter();
+                Body.Orientation = t.Rotation.ToJitter();
+                Body.SetActivationState(true);
             }
-        }
-        else if (t.Version != _syncedVersion)
-        {
-            var position = t.Position;
-            var rotation = t.Rotation;
+            else
+            {
+                t.Position = Body.Position.ToNumerics();
+                t.Rotation = Body.Orientation.ToNumerics();
+            }
             RecordTransform();
-            if (position != _targetPosition || rotation != _targetRotation) MoveTo(position, rotation, dt);
-            else if (_moving) Settle();
+            return;
         }
-        else if (_moving) Settle();
-
-        bool shapesChanged = false;
-        foreach (var c in Colliders) shapesChanged |= c.SyncGeometry(this);
-        if (shapesChanged) ShapesChanged();
+        var position = t.Position;
+        var rotation = t.Rotation;
+        RecordTransform();
+        if (position == _targetPosition && rotation == _targetRotation) return;
+        MoveTo(position, rotation, dt);
+        if (IsMoving) TouchedStep = step;
     }
 
-    /// <summary>After the world step: dynamic poses go to their transforms, moved kinematic bodies land exactly on theirs.</summary>
-    public void AfterStep()
+    /// <summary>Writes a dynamic body's pose to its transform after a step that may have moved it.</summary>
+    public void WriteBack(int step)
     {
-        if (IsDynamic)
+        TouchedStep = step;
+        var position = Body.Position.ToNumerics();
+        var rotation = Body.Orientation.ToNumerics();
+        if (position == _targetPosition && rotation == _targetRotation) return;
+        _targetPosition = position;
+        _targetRotation = rotation;
+        Transform.Position = position;
+        Transform.Rotation = rotation;
+        RecordTransform();
+    }
+
+    /// <summary>After the step: a body moved by its transform lands exactly on it.</summary>
+    public void SnapToTarget()
+    {
+        Body.Position = _targetPosition.ToJitter();
+        Body.Orientation = _targetRotation.ToJitter();
+    }
+
+    /// <summary>The transform stood still for a step: stop, and return to a static body after a while.</summary>
+    public void Settle()
+    {
+        Body.Velocity = default;
+        Body.AngularVelocity = default;
+        if (Owner is not null) IsMoving = false;
+        else if (++_stillSteps >= StillStepsBeforeStatic)
         {
-            if (!Body.IsActive && !_writeBack) return;
-            _writeBack = false;
-            Transform.Position = Body.Position.ToNumerics();
-            Transform.Rotation = Body.Orientation.ToNumerics();
-            RecordTransform();
-        }
-        else if (_moving)
-        {
-            Body.Position = _targetPosition.ToJitter();
-            Body.Orientation = _targetRotation.ToJitter();
+            Body.MotionType = MotionType.Static;
+            IsMoving = false;
         }
     }
 
@@ -187,7 +204,7 @@ internal sealed class PhysicsBody
                 Body.Velocity = default;
                 Body.AngularVelocity = default;
             }
-            _moving = false;
+            IsMoving = false;
             return;
         }
         if (Body.MotionType == MotionType.Static)
@@ -197,19 +214,11 @@ internal sealed class PhysicsBody
         }
         Body.Velocity = ((position - current) / dt).ToJitter();
         Body.AngularVelocity = AngularVelocityBetween(Body.Orientation.ToNumerics(), rotation, dt).ToJitter();
-        _moving = true;
         _stillSteps = 0;
-    }
-
-    void Settle()
-    {
-        Body.Velocity = default;
-        Body.AngularVelocity = default;
-        if (Owner is not null) _moving = false;
-        else if (++_stillSteps >= StillStepsBeforeStatic)
+        if (!IsMoving)
         {
-            Body.MotionType = MotionType.Static;
-            _moving = false;
+            IsMoving = true;
+            _world.StartedMoving(this);
         }
     }
 
@@ -228,11 +237,10 @@ internal sealed class PhysicsBody
     void RecordTransform()
     {
         var t = Transform;
-        // Reading the world matrix leaves the transform clean, so its next change bumps the version.
+        // Reading the world matrix leaves the transform clean, so its next change is heard.
         _ = t.LocalToWorld;
-        _syncedVersion = t.Version;
-        _syncedLocalPosition = t.LocalPosition;
-        _syncedLocalRotation = t.LocalRotation;
+        _recordedLocalPosition = t.LocalPosition;
+        _recordedLocalRotation = t.LocalRotation;
     }
 
     void OnBeginCollide(Arbiter arbiter)

@@ -24,11 +24,17 @@ public sealed class PhysicsWorld : EngineSystem
 
     readonly World _world;
     readonly List<PhysicsBody> _bodies = [];
+    readonly List<TransformWatch> _moved = [];
+    readonly List<PhysicsBody> _moving = [];
+    readonly List<MeshCollider> _meshColliders = [];
+    List<PhysicsBody> _awake = [];
+    List<PhysicsBody> _wasAwake = [];
     readonly List<Collider> _rehome = [];
     readonly List<Collider> _scratch = [];
     readonly DynamicTree.RayCastFilterPre _rayPre;
     int _rayMask;
     bool _rayTriggers;
+    int _step;
 
     /// <summary>Creates the world; the runtime does this on first request.</summary>
     public PhysicsWorld()
@@ -57,13 +63,89 @@ public sealed class PhysicsWorld : EngineSystem
 
     protected internal override void FixedStep(float dt)
     {
+        _step++;
         _world.Gravity = Settings.Gravity.ToJitter();
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
-        RehomeMovedColliders();
+        FollowMovedTransforms(dt);
         _world.Step(dt, false);
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
+        WriteBackPoses();
         Contacts.AfterStep();
         Contacts.Deliver();
+    }
+
+    /// <summary>Only transforms moved since the last step, bodies still moving and edited meshes cost work here.</summary>
+    void FollowMovedTransforms(float dt)
+    {
+        // Handling a move may move children (a loose body under a moved parent), which queue behind it.
+        for (int i = 0; i < _moved.Count; i++)
+        {
+            var watch = _moved[i];
+            if (watch.Transform.Listener == watch && watch.Transform.IsAlive) FollowTransform(watch, dt);
+            watch.Queued = false;
+        }
+        _moved.Clear();
+        foreach (var c in _rehome)
+        {
+            Unregister(c);
+            Register(c);
+        }
+        _rehome.Clear();
+        foreach (var mesh in _meshColliders)
+            if (mesh.MeshChanged && mesh.Body is { } body && mesh.SyncGeometry(body)) body.ShapesChanged();
+        for (int i = _moving.Count - 1; i >= 0; i--)
+        {
+            var body = _moving[i];
+            if (body.IsMoving && body.TouchedStep != _step) body.Settle();
+            if (!body.IsMoving || body.Removed) _moving.RemoveAt(i);
+        }
+    }
+
+    void FollowTransform(TransformWatch watch, float dt)
+    {
+        // Reading the placement makes the transform report its next change.
+        _ = watch.Transform.LocalToWorld;
+        watch.Frame?.FrameMoved(dt, _step);
+        foreach (var c in watch.Colliders)
+        {
+            var body = c.Body!;
+            if (c.ParentChanged() && !c.AlwaysStatic && FindOwner(c.Owner.Transform) != body.Owner) _rehome.Add(c);
+            else if (c.SyncGeometry(body)) body.ShapesChanged();
+        }
+    }
+
+    /// <summary>Awake dynamic bodies, and those that fell asleep in this step, write their poses to their transforms.</summary>
+    void WriteBackPoses()
+    {
+        foreach (var rigid in _world.RigidBodies.Active)
+        {
+            if (rigid.Tag is not PhysicsBody { IsDynamic: true } body) continue;
+            body.WriteBack(_step);
+            _awake.Add(body);
+        }
+        foreach (var body in _wasAwake)
+            if (body.TouchedStep != _step && !body.Removed && body.IsDynamic) body.WriteBack(_step);
+        (_wasAwake, _awake) = (_awake, _wasAwake);
+        _awake.Clear();
+        foreach (var body in _moving)
+            if (!body.Removed) body.SnapToTarget();
+    }
+
+    internal void TransformMoved(TransformWatch watch) => _moved.Add(watch);
+
+    internal void StartedMoving(PhysicsBody body) => _moving.Add(body);
+
+    internal TransformWatch Watch(Transform transform)
+    {
+        if (transform.Listener is TransformWatch existing) return existing;
+        var watch = new TransformWatch(this, transform);
+        transform.Listener = watch;
+        // Start clean, so the first change is heard.
+        _ = transform.LocalToWorld;
+        return watch;
+    }
+
+    internal void Unwatch(TransformWatch watch)
+    {
+        if (watch.IsEmpty && watch.Transform.Listener == watch) watch.Transform.Listener = null;
     }
 
     protected internal override void ComponentDestroyed(Component component)
@@ -86,8 +168,9 @@ public sealed class PhysicsWorld : EngineSystem
         if (collider.Body is not null) return;
         var owner = collider.AlwaysStatic ? null : FindOwner(collider.Owner.Transform);
         var body = owner is null ? CreateBody(null, collider.Owner.Transform) : EnsureBody(owner);
-        collider.Attach(body);
         body.Colliders.Add(collider);
+        collider.Attach(body);
+        if (collider is MeshCollider mesh) _meshColliders.Add(mesh);
         body.ShapesChanged();
     }
 
@@ -97,6 +180,7 @@ public sealed class PhysicsWorld : EngineSystem
         if (body is null) return;
         collider.Detach();
         body.Colliders.Remove(collider);
+        if (collider is MeshCollider mesh) _meshColliders.Remove(mesh);
         Contacts.Forget(collider);
         if (body.Owner is null) RemoveBody(body);
         else body.ShapesChanged();
@@ -153,6 +237,7 @@ public sealed class PhysicsWorld : EngineSystem
             rigid.EnableCcd = owner.ContinuousCollision;
         }
         var body = new PhysicsBody(this, rigid, transform, owner);
+        Watch(transform).Frame = body;
         body.ApplyMotionType();
         body.UpdateMass();
         _bodies.Add(body);
@@ -161,6 +246,12 @@ public sealed class PhysicsWorld : EngineSystem
 
     void RemoveBody(PhysicsBody body)
     {
+        body.Removed = true;
+        if (body.Transform.Listener is TransformWatch watch && watch.Frame == body)
+        {
+            watch.Frame = null;
+            Unwatch(watch);
+        }
         body.Unsubscribe();
         _bodies.Remove(body);
         _world.Remove(body.Body);
@@ -181,19 +272,6 @@ public sealed class PhysicsWorld : EngineSystem
     // A rigid body not yet created counts when it will be enabled in this activation; a created one must be enabled.
     static bool IsUsable(Rigidbody rb) =>
         rb.IsAlive && rb.Enabled && rb.Owner.ActiveInHierarchy && (rb.EnableNotified || !rb.Awoken);
-
-    void RehomeMovedColliders()
-    {
-        foreach (var body in _bodies)
-            foreach (var c in body.Colliders)
-                if (c.ParentChanged() && !c.AlwaysStatic && FindOwner(c.Owner.Transform) != body.Owner) _rehome.Add(c);
-        foreach (var c in _rehome)
-        {
-            Unregister(c);
-            Register(c);
-        }
-        _rehome.Clear();
-    }
 
     /// <summary>Nearest collider along a ray; see <see cref="Physics.Raycast"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers, out RaycastHit hit)

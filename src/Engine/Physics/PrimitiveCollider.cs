@@ -14,8 +14,8 @@ public abstract class PrimitiveCollider : Collider
     const float MinVolumeScale = MinScale * MinScale * MinScale;
 
     TransformedShape? _shape;
-    int _syncedVersion = -1;
     Vector3 _translation;
+    Vector3 _scale = new(float.NaN);
     JMatrix _linear;
 
     /// <summary>Centre of the shape in the object's local space.</summary>
@@ -33,7 +33,7 @@ public abstract class PrimitiveCollider : Collider
     {
         var inner = CreateShape();
         _shape = new TransformedShape(inner, JVector.Zero, JMatrix.Identity);
-        _syncedVersion = -1;
+        _scale = new Vector3(float.NaN);
         SyncGeometry(body);
         body.Body.AddShape(_shape, Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
     }
@@ -53,12 +53,14 @@ public abstract class PrimitiveCollider : Collider
     {
         if (_shape is null) return false;
         var t = Owner.Transform;
-        if (t.Version == _syncedVersion && !GeometryDirty) return false;
         Matrix4x4 relative;
         if (t == body.Transform)
         {
-            // The body's frame is this transform without its scale.
-            relative = Matrix4x4.CreateScale(t.LossyScale);
+            // The body's frame is this transform without its scale, so only a new scale reshapes the collider.
+            var scale = t.LossyScale;
+            if (scale == _scale && !GeometryDirty) return false;
+            _scale = scale;
+            relative = Matrix4x4.CreateScale(scale);
         }
         else
         {
@@ -67,7 +69,6 @@ public abstract class PrimitiveCollider : Collider
             Matrix4x4.Invert(frame, out var inverse);
             relative = t.LocalToWorld * inverse;
         }
-        _syncedVersion = t.Version;
         // A zero scale (an object growing from nothing) would give a shape without volume.
         if (MathF.Abs(relative.GetDeterminant()) < MinVolumeScale)
         {

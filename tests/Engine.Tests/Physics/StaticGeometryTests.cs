@@ -1,0 +1,87 @@
+using System.Numerics;
+using Skerries.Engine.Hosting;
+using Skerries.Engine.Objects;
+using Skerries.Engine.Physics;
+using Skerries.Engine.Rendering;
+using static Skerries.Engine.Tests.Physics.PhysicsFixture;
+
+namespace Skerries.Engine.Tests.Physics;
+
+using Physics = Skerries.Engine.Physics.Physics;
+
+public class StaticGeometryTests
+{
+    static HeadlessHost NewHost() => new(new HeadlessOptions { FrameTime = 0.02f, Seed = 1 });
+
+    /// <summary>A flat n × n grid of 1 m cells at height <paramref name="y"/>, centred on the origin, facing up.</summary>
+    static Mesh Grid(int n, float y)
+    {
+        var vertices = new Vector3[(n + 1) * (n + 1)];
+        for (int z = 0; z <= n; z++)
+            for (int x = 0; x <= n; x++)
+                vertices[z * (n + 1) + x] = new Vector3(x - n / 2f, y, z - n / 2f);
+        var indices = new List<int>();
+        for (int z = 0; z < n; z++)
+            for (int x = 0; x < n; x++)
+            {
+                int a = z * (n + 1) + x, b = a + 1, c = a + n + 1, d = c + 1;
+                indices.AddRange([a, c, b, b, c, d]);
+            }
+        var mesh = new Mesh();
+        mesh.Set(vertices, [.. indices]);
+        return mesh;
+    }
+
+    [Fact]
+    public void A_ball_lands_on_a_mesh_and_follows_it_when_the_mesh_changes_or_is_replaced()
+    {
+        using var host = NewHost();
+        var mesh = Grid(8, 0f);
+        var terrain = new GameObject("terrain").AddComponent<MeshCollider>();
+        terrain.Mesh = mesh;
+        var ball = Ball(new Vector3(0.3f, 2f, 0.2f));
+        host.RunSeconds(2);
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.51f);
+
+        // Dug away: the mesh drops by 1 m in place; the ball falls onto it.
+        var lowered = Grid(8, -1f);
+        mesh.Set(lowered.Vertices.ToArray(), lowered.Indices.ToArray());
+        ball.Velocity = Vector3.Zero;
+        host.RunSeconds(2);
+        Assert.InRange(ball.Transform.Position.Y, -0.55f, -0.49f);
+
+        terrain.Mesh = Grid(8, -3f);
+        ball.Velocity = Vector3.Zero;
+        host.RunSeconds(2);
+        Assert.InRange(ball.Transform.Position.Y, -2.55f, -2.49f);
+        Assert.True(Physics.Raycast(new Vector3(2.3f, 5f, 1.6f), -Vector3.UnitY, out var hit));
+        Assert.Same(terrain, hit.Collider);
+        Assert.Equal(-3f, hit.Point.Y, 3);
+    }
+
+    [Fact]
+    public void A_static_collider_follows_its_moving_transform_and_lifts_what_rests_on_it()
+    {
+        using var host = NewHost();
+        var island = new GameObject("island");
+        var rock = StaticBox(new Vector3(0f, -0.5f, 0f), new Vector3(6f, 1f, 6f), name: "rock");
+        rock.Transform.SetParent(island.Transform);
+        var ball = Ball(new Vector3(0f, 1f, 0f));
+        host.RunSeconds(2);
+        Assert.True(ball.IsSleeping);
+
+        // The island rises 1 m over a second, then snaps 10 m aside in one frame.
+        for (int i = 1; i <= 50; i++)
+        {
+            island.Transform.Position = new Vector3(0f, i / 50f, 0f);
+            host.Step();
+        }
+        Assert.InRange(ball.Transform.Position.Y, 1.4f, 1.55f);
+        island.Transform.Position = new Vector3(10f, 1f, 0f);
+        host.Step();
+        Assert.True(Physics.Raycast(new Vector3(10f, 5f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(rock, hit.Collider);
+        Assert.Equal(1f, hit.Point.Y, 3);
+        Assert.True(ball.Transform.Position.X < 1f, "a snap teleports and carries nothing along");
+    }
+}
