@@ -1,9 +1,13 @@
 using System.Numerics;
+using Skerries.Content.Presentation;
 using Skerries.Engine.Assets;
+using Skerries.Engine.Cameras;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Fracture;
 using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
+using Skerries.Engine.UI;
+using Skerries.Game.Flow;
 using Skerries.Game.Battle;
 using Skerries.Game.Presentation;
 
@@ -44,6 +48,39 @@ static class BattleRig
         bomb.Trail = new GameObject("Trail", go.Transform);
         return bomb;
     }
+
+    /// <summary>The presentation services the battle calls: a main camera, the word canvas with its praise words, and the effect manager.</summary>
+    public static InteractivityManager_UI Presentation()
+    {
+        var camera = new GameObject("Main Camera") { Tag = Skerries.Engine.Cameras.Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0f, 5f, -30f);
+        camera.AddComponent<Skerries.Engine.Cameras.Camera>();
+        var spawner = PresentationCanvas.Build();
+        EffectManagerBuilder.Build();
+        return spawner;
+    }
+
+    /// <summary>The words floating on the canvas of <paramref name="spawner"/> now.</summary>
+    public static List<string> FloatingWords(InteractivityManager_UI spawner)
+    {
+        var texts = new List<UI_ParticleSystem>();
+        spawner.GameObject.GetComponentsInChildren(texts);
+        return texts.ConvertAll(t => t.GetComponentInChildren<TextComponent>(includeInactive: true)!.Text);
+    }
+
+    /// <summary>An HP bar that fills at once.</summary>
+    public static RegularProgressBar Bar(string name)
+    {
+        var go = GameObject.Create<RectTransform>(name);
+        go.SetActive(false);
+        var bar = go.AddComponent<RegularProgressBar>();
+        bar.PercentageText = GameObject.Create<RectTransform>("Label", go.Transform).AddComponent<UIText>();
+        go.SetActive(true);
+        return bar;
+    }
+
+    /// <summary>Whether <paramref name="register"/>'s camera is the one in front.</summary>
+    public static bool IsLive(VirtualCameraRegister register) => register.GetComponent<VirtualCamera>()!.Priority == 10;
 
     public static VirtualCameraRegister Camera(string name, Transform? parent = null) =>
         new GameObject(name, parent).AddComponent<VirtualCameraRegister>();

@@ -33,6 +33,7 @@ public class PowerBarTests
     public void A_tap_closes_the_bar_and_half_a_second_later_announces_the_graded_reward_once(int tapFrame)
     {
         using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 0.02f });
+        var words = BattleRig.Presentation();
         var tower = BattleRig.Tower();
         tower.StartShooting();
         host.RunUntil(() => tower.StateMachine.State is PlayerTowerPowerBarState, 2);
@@ -64,6 +65,9 @@ public class PowerBarTests
             Assert.Equal(Vector3.Zero, tower.PowerBar.LocalScale);
             Assert.Equal(["started", "launched"], order);
             Assert.IsNotType<PlayerTowerPowerBarState>(tower.StateMachine.State);
+            PlayerTowerPowerBarState.RewardFor(angle, out var grade);
+            Assert.Equal(grade is null ? [] : new[] { grade }, BattleRig.FloatingWords(words));
+            Assert.Empty(host.Log.Messages(Skerries.Engine.Diagnostics.LogLevel.Error));
         }
         finally
         {
