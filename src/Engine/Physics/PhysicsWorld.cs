@@ -48,7 +48,8 @@ public sealed class PhysicsWorld : EngineSystem
             SolverIterations = (SolverIterations, RelaxationIterations),
             Gravity = Settings.Gravity.ToJitter(),
         };
-        // The default narrow-phase filter smooths internal triangle edges; a resting sphere may sink a few cm on a convex vertex.
+        // Jitter2's default narrow-phase filter stays: it smooths internal triangle edges so balls roll over terrain
+        // without snagging, at the cost of a sphere resting on a convex vertex sinking a few cm.
         _world.BroadPhaseFilter = Contacts;
         _rayPre = AcceptsRay;
     }

@@ -135,4 +135,43 @@ public class RigidbodyTests
         Assert.True(Physics.Raycast(new Vector3(1f, 5f, 0f), -Vector3.UnitY, out var hit));
         Assert.Same(rb, hit.Rigidbody);
     }
+
+    [Fact]
+    public void Disabling_a_rigid_body_leaves_its_colliders_as_static_geometry_until_it_is_enabled_again()
+    {
+        using var host = NewHost();
+        Ground();
+        var ball = Ball(new Vector3(0f, 5f, 0f));
+        host.RunSeconds(0.3);
+        ball.Enabled = false;
+        float y = ball.Transform.Position.Y;
+        host.RunSeconds(0.5);
+        Assert.Equal(y, ball.Transform.Position.Y);
+        Assert.True(Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Null(hit.Rigidbody);
+        Assert.Equal(y + 0.5f, hit.Point.Y, 3);
+
+        ball.Enabled = true;
+        host.RunSeconds(2);
+        Assert.InRange(ball.Transform.Position.Y, 0.47f, 0.51f);
+    }
+
+    [Fact]
+    public void A_collider_follows_its_object_scale_and_its_own_settings()
+    {
+        using var host = NewHost();
+        var go = new GameObject("marker");
+        var sphere = go.AddComponent<SphereCollider>();
+        float Top() => Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit) ? hit.Point.Y : float.NaN;
+        Assert.Equal(0.5f, Top(), 3);
+        sphere.Radius = 1f;
+        Assert.Equal(1f, Top(), 3);
+        sphere.Center = new Vector3(0f, 1f, 0f);
+        Assert.Equal(2f, Top(), 3);
+        go.Transform.LocalScale = new Vector3(2f);
+        host.Step();
+        Assert.Equal(4f, Top(), 3);
+        Assert.Throws<ArgumentOutOfRangeException>(() => sphere.Radius = 0f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => go.AddComponent<BoxCollider>().Size = new Vector3(1f, -1f, 1f));
+    }
 }
