@@ -6,7 +6,10 @@ using Skerries.Engine.Terrain;
 
 namespace Skerries.Benchmarks;
 
-/// <summary>Cost of a ball's crater (size 8) on a 128 × 128 island: the voxel change plus rebuilding the reached chunks' meshes; and of building the island.</summary>
+/// <summary>
+/// Cost of a ball's crater (size 8) on a 128 × 128 island: the voxel change and the reached chunks' meshes (Dig), plus the physics
+/// step that rebuilds their mesh colliders (DigWithColliders); and of building the whole island.
+/// </summary>
 [MemoryDiagnoser]
 public class TerrainBenchmark
 {
@@ -20,9 +23,11 @@ public class TerrainBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost();
+        // One fixed step per frame, so a frame after a dig rebuilds the colliders once.
+        _host = new HeadlessHost(new HeadlessOptions { FrameTime = 0.02f });
         _heights = IslandHeights(128);
         _digger = MakeIsland(_heights);
+        _host.Step();
     }
 
     [GlobalCleanup]
@@ -47,21 +52,37 @@ public class TerrainBenchmark
         return digger;
     }
 
-    [IterationSetup(Target = nameof(Dig))]
-    public void TakeBackTheLastDig() => _digger.Undo();
-
-    [Benchmark]
-    public void Dig()
+    [IterationSetup(Targets = [nameof(Dig), nameof(DigWithColliders)])]
+    public void TakeBackTheLastDig()
     {
-        // A default ball: impact on the ground, crater centred 3 below, 8 across.
-        var at = Spot == "chunk corner" ? new Vector3(64, 10, 64) : new Vector3(48, 9, 48);
-        _digger.Apply(new DigOperation { Center = at - new Vector3(0, 3, 0), Size = new Vector3(8), Opacity = 1f });
+        _digger.Undo();
+        _host.Step();
     }
 
     [Benchmark]
-    public void BuildIsland()
+    public void Dig() => ApplyCrater();
+
+    [Benchmark]
+    public void DigWithColliders()
+    {
+        ApplyCrater();
+        _host.Step();
+    }
+
+    void ApplyCrater()
+    {
+        // A default ball (1 m above the ground when it hits): crater centred 3 below the ball, 8 across.
+        // Surface chunks are 16 voxels wide: (40, 40) is in the middle of one, (48, 48) on the corner of four.
+        int at = Spot == "chunk corner" ? 48 : 40;
+        var ball = new Vector3(at, _heights[at, at] + 1f, at);
+        _digger.Apply(new DigOperation { Center = ball - new Vector3(0, 3, 0), Size = new Vector3(8), Opacity = 1f });
+    }
+
+    [Benchmark]
+    public void BuildIslandWithColliders()
     {
         var digger = MakeIsland(_heights);
+        _host.Step();
         EngineObject.Destroy(digger.GameObject);
         _host.Step();
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Skerries.Engine.Loop;
 using Skerries.Engine.Objects;
+using Skerries.Engine.Physics;
 
 namespace Skerries.Engine.Fracture;
 
@@ -35,7 +36,8 @@ public sealed class Blast : Behaviour
     {
         var center = Transform.Position;
         float radius = MathF.Max(0f, Radius);
-        var bodies = FractureSystem.Current.Bodies;
+        var system = FractureSystem.Current;
+        var bodies = system.Bodies;
         for (int b = 0; b < bodies.Count; b++)
         {
             var fragments = bodies[b].Fragments;
@@ -45,5 +47,27 @@ public sealed class Blast : Behaviour
                 if (fragment.Type == SimulationType.Inactive && Vector3.Distance(fragment.Transform.Position, center) <= radius) fragment.Release();
             }
         }
+        if (radius > 0f) Push(center, radius, system.Scratch);
+    }
+
+    /// <summary>Gives every dynamic body within the radius a velocity change away from the centre, falling off linearly to the rim.</summary>
+    void Push(Vector3 center, float radius, List<Rigidbody> scratch)
+    {
+        var roots = Scenes.Scenes.ActiveScene.RootObjects;
+        for (int r = 0; r < roots.Count; r++) roots[r].GetComponentsInChildren(scratch);
+        var source = center - Vector3.UnitY * UpwardModifier;
+        for (int i = 0; i < scratch.Count; i++)
+        {
+            var body = scratch[i];
+            if (body.IsKinematic || !body.IsActiveAndEnabled) continue;
+            var position = body.Position;
+            float distance = Vector3.Distance(position, center);
+            if (distance > radius) continue;
+            var away = position - source;
+            float length = away.Length();
+            var direction = length > 1e-5f ? away / length : Vector3.UnitY;
+            body.AddForce(direction * (Strength * (1f - distance / radius)), ForceMode.VelocityChange);
+        }
+        scratch.Clear();
     }
 }

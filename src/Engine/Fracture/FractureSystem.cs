@@ -7,5 +7,8 @@ internal sealed class FractureSystem : EngineSystem
 {
     public readonly List<FracturedBody> Bodies = [];
 
+    /// <summary>Reused by blasts to gather rigid bodies without allocating.</summary>
+    public readonly List<Physics.Rigidbody> Scratch = [];
+
     public static FractureSystem Current => EngineRuntime.Current.GetSystem<FractureSystem>();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skerries.Engine.Objects;
+using Skerries.Engine.Physics;
 
 namespace Skerries.Engine.Fracture;
 
@@ -12,6 +13,9 @@ public sealed class FracturedBody : Behaviour
     /// <summary>Relative speed in m/s above which a dynamic body striking an in-place fragment knocks it loose.</summary>
     public float BreakSpeed = 4f;
 
+    /// <summary>Speed in m/s that activation gives the highest fragments (less lower down), so a standing stack topples instead of resting.</summary>
+    public float CollapseKick = 4f;
+
     readonly List<Fragment> _fragments = [];
 
     /// <summary>The fragments, in the order the body found them.</summary>
@@ -23,7 +27,7 @@ public sealed class FracturedBody : Behaviour
 
     protected internal override void OnDisable() => FractureSystem.Current.Bodies.Remove(this);
 
-    /// <summary>Finds the fragments below the body and holds the new ones in place; calling it again changes nothing that is already set up.</summary>
+    /// <summary>Finds the fragments below the body and takes them into its list; calling it again changes nothing that is already set up.</summary>
     public void Initialise()
     {
         var found = new List<Fragment>();
@@ -37,13 +41,59 @@ public sealed class FracturedBody : Behaviour
         // With the check, fragments whose bottom lies within a quarter of the thinnest fragment of the lowest one are resting on the ground.
         float reach = float.NegativeInfinity;
         if (connectivityCheck) reach = LowestBottom(out float tolerance) + tolerance;
+        float top = Top();
+        var lean = LeanDirection();
         for (int i = 0; i < _fragments.Count; i++)
         {
             var fragment = _fragments[i];
             if (!fragment.InPlace) continue;
             if (connectivityCheck && Bottom(fragment) <= reach) continue;
             fragment.Release();
+            Kick(fragment, top, lean, Scatter(i));
         }
+    }
+
+    /// <summary>Tips a freed fragment over: higher fragments move faster, leaning one way and spreading outward, so the stack topples.</summary>
+    void Kick(Fragment fragment, float top, Vector3 lean, float scatter)
+    {
+        if (!(CollapseKick > 0f) || !(top > 0f) || fragment.GetComponent<Rigidbody>() is not { } body) return;
+        var up = Transform.Up;
+        var offset = fragment.Transform.Position - Transform.Position;
+        float height = Vector3.Dot(offset, up);
+        var outward = offset - up * height;
+        float length = outward.Length();
+        outward = length > 1e-4f ? outward / length : Vector3.Zero;
+        float speed = CollapseKick * Math.Clamp(height / top, 0f, 1f) * (0.7f + 0.3f * scatter);
+        body.AddForce((lean + outward * 0.3f) * speed, ForceMode.VelocityChange);
+    }
+
+    /// <summary>A direction across the body's up axis that varies with where the body stands.</summary>
+    Vector3 LeanDirection()
+    {
+        var up = Transform.Up;
+        var side = Vector3.Normalize(Vector3.Cross(up, MathF.Abs(up.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var p = Transform.Position;
+        var q = Quaternion.CreateFromAxisAngle(up, MathF.Tau * Scatter(BitConverter.SingleToInt32Bits(p.X) * 31 + BitConverter.SingleToInt32Bits(p.Z)));
+        return Vector3.Transform(side, q);
+    }
+
+    /// <summary>A repeatable value in [0, 1) for <paramref name="seed"/>; collapses vary without drawing from the game's random numbers.</summary>
+    static float Scatter(int seed)
+    {
+        uint h = (uint)seed * 2654435761u;
+        h ^= h >> 15;
+        h *= 2246822519u;
+        h ^= h >> 13;
+        return (h & 0xFFFFFF) / 16777216f;
+    }
+
+    /// <summary>Height of the highest fragment centre above the body's origin.</summary>
+    float Top()
+    {
+        float top = 0f;
+        for (int i = 0; i < _fragments.Count; i++)
+            top = MathF.Max(top, Vector3.Dot(_fragments[i].Transform.Position - Transform.Position, Transform.Up));
+        return top;
     }
 
     /// <summary>The number of loose (dynamic) fragments, in one pass that allocates nothing.</summary>

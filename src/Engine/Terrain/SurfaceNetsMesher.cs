@@ -6,11 +6,14 @@ namespace Skerries.Engine.Terrain;
 
 /// <summary>
 /// Extracts a chunk's smooth surface with surface nets: one vertex per cell the surface crosses, one quad per crossed edge.
-/// A chunk owns the edges that start inside it (chunk 0 also the edges that start just outside the volume),
+/// A chunk owns the edges that start inside it (the first chunk across also the edges that start just beside the volume),
 /// so neighbouring chunks meet without gaps or overlaps. Buffers are reused between builds.
 /// </summary>
 internal sealed class SurfaceNetsMesher
 {
+    /// <summary>Voxels per side of a mesh chunk: small enough that a crater rebuilds few triangles, large enough to keep draw calls few.</summary>
+    public const int ChunkSize = 16;
+
     static readonly Color32 Fallback = new(128, 128, 128);
     static readonly (int A, int B)[] CellEdges = BuildCellEdges();
 
@@ -24,16 +27,19 @@ internal sealed class SurfaceNetsMesher
     readonly List<Color32> _colors = [];
     readonly List<int> _indices = [];
 
-    /// <summary>The sample range [lo − 1, hi] a chunk's mesh reads along one axis.</summary>
-    public static (int Lo, int Hi) OwnedRange(int chunk, int chunkSize, int volumeSize) =>
-        (chunk == 0 ? -1 : chunk * chunkSize, Math.Min((chunk + 1) * chunkSize, volumeSize));
+    /// <summary>Mesh chunks needed to cover <paramref name="volumeSize"/> samples.</summary>
+    public static int ChunksFor(int volumeSize) => (volumeSize + ChunkSize - 1) / ChunkSize;
+
+    /// <summary>The edge starts [lo, hi) a chunk owns along one axis; its mesh reads samples lo − 1 to hi. Below the volume is ground, so no chunk reaches under it.</summary>
+    public static (int Lo, int Hi) OwnedRange(int chunk, int volumeSize, bool besideFirst) =>
+        (chunk == 0 && besideFirst ? -1 : chunk * ChunkSize, Math.Min((chunk + 1) * ChunkSize, volumeSize));
 
     /// <summary>Meshes chunk (cx, cy, cz) into <paramref name="mesh"/> in the terrain's local metres; false when it holds no surface.</summary>
     public bool Build(VoxelVolume volume, int cx, int cy, int cz, ReadOnlySpan<Color32> palette, Mesh mesh)
     {
-        var (lx, hx) = OwnedRange(cx, VoxelChunk.SizeX, volume.SizeX);
-        var (ly, hy) = OwnedRange(cy, VoxelChunk.SizeY, volume.SizeY);
-        var (lz, hz) = OwnedRange(cz, VoxelChunk.SizeZ, volume.SizeZ);
+        var (lx, hx) = OwnedRange(cx, volume.SizeX, true);
+        var (ly, hy) = OwnedRange(cy, volume.SizeY, false);
+        var (lz, hz) = OwnedRange(cz, volume.SizeZ, true);
         bool any = Sample(volume, lx - 1, ly - 1, lz - 1, hx - lx + 2, hy - ly + 2, hz - lz + 2);
         _positions.Clear();
         _normals.Clear();

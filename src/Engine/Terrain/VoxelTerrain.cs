@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Objects;
+using Skerries.Engine.Physics;
 
 namespace Skerries.Engine.Terrain;
 
@@ -30,13 +31,14 @@ public sealed class VoxelTerrain : Behaviour
 
     VoxelVolume? _volume;
     TerrainChunk?[] _chunkSlots = [];
+    int _meshChunksX, _meshChunksY, _meshChunksZ;
     readonly List<TerrainChunk> _chunks = [];
     readonly SurfaceNetsMesher _mesher = new();
 
     /// <summary>Whether the voxels and chunk meshes have been made (on creation, or by the first dig).</summary>
     public bool IsBuilt => _volume is not null;
 
-    /// <summary>The chunk objects made so far, in the order they were made; chunks with no surface have none.</summary>
+    /// <summary>The surface chunks (16 voxels a side) made so far, in the order they were made; chunks with no surface have none.</summary>
     public IReadOnlyList<TerrainChunk> Chunks => _chunks;
 
     /// <summary>Height-map entries per side, or 0 with no height map.</summary>
@@ -63,10 +65,11 @@ public sealed class VoxelTerrain : Behaviour
         if ((uint)SurfaceTexture > byte.MaxValue) throw new InvalidOperationException($"Terrain '{Name}' has surface texture {SurfaceTexture}; texture indices run from 0 to 255.");
         var volume = new VoxelVolume(HeightMap, CellSize, Math.Max(0, HeadroomCells), (byte)SurfaceTexture, TopsoilDepth);
         _volume = volume;
-        _chunkSlots = new TerrainChunk?[volume.ChunksX * volume.ChunksY * volume.ChunksZ];
-        for (int cy = 0; cy < volume.ChunksY; cy++)
-            for (int cz = 0; cz < volume.ChunksZ; cz++)
-                for (int cx = 0; cx < volume.ChunksX; cx++)
+        (_meshChunksX, _meshChunksY, _meshChunksZ) = (SurfaceNetsMesher.ChunksFor(volume.SizeX), SurfaceNetsMesher.ChunksFor(volume.SizeY), SurfaceNetsMesher.ChunksFor(volume.SizeZ));
+        _chunkSlots = new TerrainChunk?[_meshChunksX * _meshChunksY * _meshChunksZ];
+        for (int cy = 0; cy < _meshChunksY; cy++)
+            for (int cz = 0; cz < _meshChunksZ; cz++)
+                for (int cx = 0; cx < _meshChunksX; cx++)
                     Rebuild(cx, cy, cz);
     }
 
@@ -74,28 +77,28 @@ public sealed class VoxelTerrain : Behaviour
     internal void RebuildAround(Vector3Int min, Vector3Int max)
     {
         var volume = Volume;
-        for (int cy = 0; cy < volume.ChunksY; cy++)
+        for (int cy = 0; cy < _meshChunksY; cy++)
         {
-            if (!Reads(cy, VoxelChunk.SizeY, volume.SizeY, min.Y, max.Y)) continue;
-            for (int cz = 0; cz < volume.ChunksZ; cz++)
+            if (!Reads(cy, volume.SizeY, false, min.Y, max.Y)) continue;
+            for (int cz = 0; cz < _meshChunksZ; cz++)
             {
-                if (!Reads(cz, VoxelChunk.SizeZ, volume.SizeZ, min.Z, max.Z)) continue;
-                for (int cx = 0; cx < volume.ChunksX; cx++)
-                    if (Reads(cx, VoxelChunk.SizeX, volume.SizeX, min.X, max.X)) Rebuild(cx, cy, cz);
+                if (!Reads(cz, volume.SizeZ, true, min.Z, max.Z)) continue;
+                for (int cx = 0; cx < _meshChunksX; cx++)
+                    if (Reads(cx, volume.SizeX, true, min.X, max.X)) Rebuild(cx, cy, cz);
             }
         }
     }
 
-    static bool Reads(int chunk, int chunkSize, int volumeSize, int min, int max)
+    static bool Reads(int chunk, int volumeSize, bool besideFirst, int min, int max)
     {
-        var (lo, hi) = SurfaceNetsMesher.OwnedRange(chunk, chunkSize, volumeSize);
+        var (lo, hi) = SurfaceNetsMesher.OwnedRange(chunk, volumeSize, besideFirst);
         return max >= lo - 1 && min <= hi;
     }
 
     void Rebuild(int cx, int cy, int cz)
     {
         var volume = _volume!;
-        int slot = volume.ChunkIndex(cx, cy, cz);
+        int slot = (cy * _meshChunksZ + cz) * _meshChunksX + cx;
         var chunk = _chunkSlots[slot];
         if (chunk is null)
         {
@@ -115,6 +118,7 @@ public sealed class VoxelTerrain : Behaviour
         var chunk = go.AddComponent<TerrainChunk>();
         mesh.Name = go.Name;
         chunk.Mesh = mesh;
+        go.AddComponent<MeshCollider>().Mesh = mesh;
         chunk.Coordinates = new Vector3Int(cx, cy, cz);
         chunk.Terrain = this;
         _chunks.Add(chunk);

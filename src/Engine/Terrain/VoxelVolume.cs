@@ -3,7 +3,7 @@ namespace Skerries.Engine.Terrain;
 /// <summary>
 /// The density field of a terrain in voxel coordinates (sample (x, y, z) at x, y, z cells from the origin).
 /// Samples nobody changed are computed from the height map; a chunk is stored only once an operation changes it.
-/// Samples outside the volume are air, so the terrain is a closed solid.
+/// Beside and above the volume is air; below it is ground, so the underside, which nobody sees or touches, costs no triangles.
 /// </summary>
 internal sealed class VoxelVolume
 {
@@ -47,11 +47,9 @@ internal sealed class VoxelVolume
     public int ChunkIndexOf(int x, int y, int z) =>
         ((y / VoxelChunk.SizeY) * ChunksZ + z / VoxelChunk.SizeZ) * ChunksX + x / VoxelChunk.SizeX;
 
-    public int ChunkIndex(int cx, int cy, int cz) => (cy * ChunksZ + cz) * ChunksX + cx;
-
     public float Density(int x, int y, int z)
     {
-        if (!Contains(x, y, z)) return -Clamp;
+        if (!Contains(x, y, z)) return y < 0 && (uint)x < (uint)SizeX && (uint)z < (uint)SizeZ ? Clamp : -Clamp;
         var chunk = _chunks[ChunkIndexOf(x, y, z)];
         return chunk is null ? SeedDensity(x, y, z) : chunk.Density[LocalIndex(x, y, z)];
     }

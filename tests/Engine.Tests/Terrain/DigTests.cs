@@ -44,16 +44,16 @@ public class DigTests
     }
 
     [Theory]
-    // Centre (x, z) on a 96 × 96 island of 3 × 3 chunk columns: stored chunks and rebuilt meshes.
-    [InlineData(16, 16, 1, 1)]     // inside one chunk
-    [InlineData(32, 16, 2, 2)]     // across the seam of two
-    [InlineData(32, 32, 4, 4)]     // on the corner of four
+    // Centre (x, z) on a 96 × 96 island: voxels are stored in 32-wide chunks, surfaces meshed in 16-wide ones.
+    [InlineData(24, 24, 1, 1)]     // inside one of each
+    [InlineData(32, 16, 2, 4)]     // across a seam of both grids, and a surface seam the other way
+    [InlineData(32, 32, 4, 4)]     // on the corner of four of each
     [InlineData(300, 16, 0, 0)]    // off the island
     public void Chunk_count_reads_zero_before_a_dig_and_only_reached_chunks_are_stored_and_rebuilt(int x, int z, int stored, int rebuilt)
     {
         using var island = new Island();
         Assert.Equal(0, island.Digger.ChunkCount);
-        Assert.Equal(9, island.Terrain.Chunks.Count);
+        Assert.Equal(36, island.Terrain.Chunks.Count);
         var versions = island.MeshVersions();
 
         island.Digger.Apply(Island.Dig(new Vector3(x, 6, z), 8));

@@ -15,10 +15,11 @@ sealed class Island : IDisposable
     /// <summary>A flat island, <paramref name="height"/> metres high, of <paramref name="resolution"/> × <paramref name="resolution"/> cells.</summary>
     public Island(int resolution = 96, float height = 6f) : this(HeightMap.FromFunction(resolution, (_, _) => height)) { }
 
-    public Island(HeightMap heights)
+    public Island(HeightMap heights, Action<GameObject>? configure = null)
     {
         var go = new GameObject("island");
         go.SetActive(false);
+        configure?.Invoke(go);
         Digger = go.AddComponent<DigHandle>();
         Terrain = go.GetComponent<VoxelTerrain>()!;
         Terrain.HeightMap = heights;
