@@ -35,8 +35,8 @@ public static class HudBuilder
         hud.LevelDisplay = UiBuilder.Label(UiBuilder.FullScreen("LevelDisplay", badge), "TUTORIAL", 92f, HudStyle.Text);
 
         hud.ControlsDisplay = ControlsHint(parent);
-        hud.ScreenLevelCompleted = EndScreen("ScreenLevelCompleted", parent, HudStyle.WonDim, "LEVEL COMPLETE!", HudStyle.WonTitle, "Every enemy tower is down");
-        hud.ScreenLevelFailed = EndScreen("ScreenLevelFailed", parent, HudStyle.LostDim, "LEVEL FAILED", HudStyle.LostTitle, "Your towers have fallen");
+        hud.ScreenLevelCompleted = EndScreen("ScreenLevelCompleted", parent, HudStyle.WonDim, "LEVEL\nCOMPLETE!", HudStyle.WonTitle, "Every enemy tower is down");
+        hud.ScreenLevelFailed = EndScreen("ScreenLevelFailed", parent, HudStyle.LostDim, "LEVEL\nFAILED", HudStyle.LostTitle, "Your towers have fallen");
 
         var endButtonSize = new Vector2(640f, 200f);
         var endButtonPlace = new Vector2(0f, -260f);
@@ -79,8 +79,8 @@ public static class HudBuilder
     {
         var screen = UiBuilder.FullScreen(name, parent);
         UiBuilder.Fill(screen, dim, hittable: false);
-        UiBuilder.Label(UiBuilder.Rect("Title", screen, Middle, new Vector2(0f, 260f), new Vector2(1040f, 180f)), title, 118f, titleColor);
-        UiBuilder.Label(UiBuilder.Rect("Subtitle", screen, Middle, new Vector2(0f, 110f), new Vector2(1000f, 100f)), subtitle, 54f, HudStyle.SoftText);
+        UiBuilder.Label(UiBuilder.Rect("Title", screen, Middle, new Vector2(0f, 330f), new Vector2(1040f, 360f)), title, 140f, titleColor);
+        UiBuilder.Label(UiBuilder.Rect("Subtitle", screen, Middle, new Vector2(0f, 80f), new Vector2(1000f, 100f)), subtitle, 54f, HudStyle.SoftText);
         return screen.GameObject;
     }
 }

@@ -1,4 +1,6 @@
+using Skerries.Content;
 using Skerries.Engine.Diagnostics;
+using Skerries.Engine.Hosting;
 using Skerries.Engine.Scenes;
 using Skerries.Engine.Sdk;
 using Skerries.Engine.Storage;
@@ -66,6 +68,21 @@ public class GameFlowTests
         host.Step();
         Assert.Equal(("Level2", "LEVEL 7"), (Scenes.ActiveScene.Name, Label));
         Assert.True(Ui.StartRaycaster!.GameObject.ActiveSelf && Ui.ControlsDisplay.ActiveSelf && !Ui.Button_NextLevel.ActiveSelf);
+        Assert.Empty(host.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void An_sdk_that_is_ready_inside_initialise_during_the_boot_scene_still_fades_into_level_one()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions
+        {
+            BuildList = GameContent.BuildList(),
+            BeforeFirstSceneLoad = [() => PublisherSdk.Api.ReadyAtOnce = true, .. GameContent.BeforeFirstSceneLoad()],
+            FrameTime = 0.02f,
+        });
+        Assert.True(PublisherSdk.Api.IsReady);
+        RunUntilLoaded(host, "Level1");
+        Assert.Equal("LEVEL 1", Label);
         Assert.Empty(host.Log.Messages(LogLevel.Error));
     }
 
