@@ -74,14 +74,17 @@ public class BallTests
         var dig = terrain.AddComponent<DigHandle>();
         terrain.SetActive(true);
         terrain.Transform.Position = new Vector3(-8f, -3f, -8f);
-        var tower = BattleRig.Body(new GameObject("Tower").Transform, 4);
+        // Bricks within the blast's reach that the ball cannot touch, so only the blast can free them.
+        var tower = BattleRig.Body(new GameObject("Tower").Transform, 3);
+        foreach (var brick in tower.Fragments) brick.GetComponent<BoxCollider>()!.Enabled = false;
+        tower.Transform.Position = new Vector3(1.2f, 0.6f, 0f);
         Floor("Floor", layer, tag);
         var ball = LiveBall(new Vector3(0f, 1.05f, 0f));
         ball.InitDigger(dig);
         ball.EnablePhysics();
 
         Assert.True(host.RunUntil(() => !ball.Exists(), 2));
-        Assert.Equal(blasts ? 4 : 0, tower.CountLoose());
+        Assert.Equal(blasts ? 3 : 0, tower.CountLoose());
         Assert.Equal(digs ? 1 : 0, dig.UndoCount);
     }
 }

@@ -210,4 +210,35 @@ public class IslandTests
             LevelEnvironment.OnLevelWinCompleted -= completed;
         }
     }
+
+    [Fact]
+    public void A_last_enemy_tower_collapsing_while_the_turn_waits_to_fire_wins_instead_of_firing()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 0.05f });
+        BattleRig.Presentation();
+        HudBuilder.Build();
+        BattleRig.Tower("Player", new Vector3(0f, 0f, -40f));
+        var enemy = BattleRig.EnemyTower();
+        EnemyIsland(Icons(1), out _);
+        host.Step();
+        var heard = new List<string>();
+        Action won = () => heard.Add("won");
+        Action handedBack = () => heard.Add("handed back");
+        LevelEnvironment.OnLevelWinStarted += won;
+        Game.Battle.EnemyIsland.OnEnemyFinished += handedBack;
+        try
+        {
+            PlayerTower.OnPlayerFinished!();
+            host.RunSeconds(1);
+            BattleRig.Loosen(enemy.GetComponentInChildren<FracturedBody>()!, 9);
+            host.RunSeconds(8);
+            Assert.Equal(["won"], heard);
+            Assert.Equal(0, Count<Bomb>());
+        }
+        finally
+        {
+            LevelEnvironment.OnLevelWinStarted -= won;
+            Game.Battle.EnemyIsland.OnEnemyFinished -= handedBack;
+        }
+    }
 }
