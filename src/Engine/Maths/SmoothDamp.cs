@@ -13,18 +13,24 @@ public static class SmoothDamp
         float x = omega * deltaTime;
         float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
         Vector3 change = current - target;
-        Vector3 originalTarget = target;
+        // Without a binding speed limit the step aims at the target itself, not at current - (current - target),
+        // which rounds away from it for points far from the origin.
+        Vector3 aim = target;
         float maxChange = maxSpeed * smoothTime;
         float sq = change.LengthSquared();
-        if (sq > maxChange * maxChange) change = change / MathF.Sqrt(sq) * maxChange;
-        target = current - change;
+        if (sq > maxChange * maxChange)
+        {
+            change = change / MathF.Sqrt(sq) * maxChange;
+            aim = current - change;
+        }
         Vector3 temp = (velocity + omega * change) * deltaTime;
         velocity = (velocity - omega * temp) * exp;
-        Vector3 output = target + (change + temp) * exp;
-        if (Vector3.Dot(originalTarget - current, output - originalTarget) > 0f)
+        Vector3 output = aim + (change + temp) * exp;
+        if (Vector3.Dot(target - current, output - target) > 0f)
         {
-            output = originalTarget;
-            velocity = (output - originalTarget) / deltaTime;
+            // Overshot: land on the target at rest.
+            output = target;
+            velocity = Vector3.Zero;
         }
         return output;
     }

@@ -1,0 +1,31 @@
+using Skerries.Engine.Assets;
+using Skerries.Engine.Effects;
+using Skerries.Engine.Objects;
+using Skerries.Engine.UI;
+using Skerries.Game.Flow;
+
+namespace Skerries.Content.Flow;
+
+/// <summary>The "Runtime Systems" template: what lives through every scene load.</summary>
+public static class RuntimeSystemsTemplate
+{
+    /// <summary>The resource name the game loads it by.</summary>
+    public const string ResourceName = "Runtime Systems";
+
+    /// <summary>Registers the template's recipe (again, so every run builds a fresh one).</summary>
+    public static void Register() => Resources.Register(ResourceName, Build);
+
+    static GameObject Build()
+    {
+        var root = Template.Create(ResourceName);
+
+        var loaderObject = new GameObject("LevelLoader", root.Transform);
+        var sequence = loaderObject.AddComponent<EffectSequence>();
+        LoadingSequence.Fill(sequence);
+        loaderObject.AddComponent<LevelLoader>().LoadingLevelFeedback = sequence;
+
+        new GameObject("PublisherSdkEvents", root.Transform).AddComponent<ZRHalcyraSDKEvents>();
+        new GameObject("EventSystem", root.Transform).AddComponent<EventSystem>();
+        return root;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using System.Numerics;
+using Skerries.Engine.Cameras;
+using Skerries.Engine.Diagnostics;
+using Skerries.Engine.Input;
+using Skerries.Engine.Objects;
+using Skerries.Engine.Physics;
+using Skerries.Engine.Terrain;
+using Skerries.Game.Flow;
+
+namespace Skerries.Game.Battle;
+
+/// <summary>Developer bench: throws physics balls at a terrain with the pointer, undoes digs and reports how much of the terrain was built into chunks.</summary>
+public sealed class BallThrower : Behaviour
+{
+    [Serialized] internal RegularProgressBar? RegularProgressBar;
+    [Serialized] internal VoxelTerrain? terrain;
+    [Serialized] internal DigHandle? _digHandle;
+    [Serialized] internal Rigidbody? BallTemplate;
+    [Serialized] internal float Force = 200f;
+
+    protected override void Awake() => BallTemplate!.GameObject.SetActive(false);
+
+    protected override void Update()
+    {
+        int r = terrain!.Resolution;
+        int total = r * r;
+        float built = _digHandle!.ChunkCount * 32 * 16;
+        Log.Info("Total " + total.ToString(CultureInfo.InvariantCulture));
+        Log.Info("Built Chunks " + built.ToString(CultureInfo.InvariantCulture));
+        Log.Info("Percentage destroyed " + (built / total * 100f).ToString(CultureInfo.InvariantCulture));
+        RegularProgressBar!.UpdateInverseProgressBar(1f - built / total);
+        if (Input.PrimaryDown) Throw();
+        if (Input.SecondaryDown) _digHandle.Undo();
+    }
+
+    void Throw()
+    {
+        var ray = Camera.Main!.ScreenPointToRay(Input.PointerPosition);
+        if (!Physics.Raycast(ray.Origin, ray.Direction, out _)) return;
+        var ball = Instantiate(BallTemplate!, Transform.Position, Quaternion.Identity);
+        ball.GameObject.SetActive(true);
+        ball.AddForce(ray.Direction * Force, ForceMode.Force);
+    }
+}

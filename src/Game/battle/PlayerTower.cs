@@ -1,0 +1,99 @@
+using System.Numerics;
+using Skerries.Engine.Effects;
+using Skerries.Engine.Fracture;
+using Skerries.Engine.Loop;
+using Skerries.Engine.Objects;
+using Skerries.Game.Presentation;
+
+namespace Skerries.Game.Battle;
+
+/// <summary>A catapult tower of the player: starts each shot, runs its shot states and reports its collapse.</summary>
+public sealed class PlayerTower : Behaviour
+{
+    /// <summary>Loose fragments at which the tower collapses.</summary>
+    internal const int CollapseThreshold = 11;
+
+    public GameObject? AirTutorial;
+    public GameObject? DropTutorial;
+    public float AirSpeed = 22f;
+    public float AirHorizontalMultiplier = 7f;
+    public Transform? BallStartingPoint;
+    public Transform? TargetHeight;
+    public Transform? PowerBar;
+    public Transform? PowerBarRotationPoint;
+    public EffectSequence? LaunchFeedback;
+    [Serialized] internal Bombs? BombsTemplate;
+    [Serialized] internal VirtualCameraRegister? CameraRegister;
+
+    /// <summary>Raised once per shot, 0.5 s after the power-bar tap, with the shot reward (0, 2, 3 or 4).</summary>
+    public static Action<int>? OnPlayerBallLaunched;
+
+    /// <summary>Raised once at the end of each shot.</summary>
+    public static Action? OnPlayerFinished;
+
+    /// <summary>Raised once, with this tower, when it collapses.</summary>
+    public Action<PlayerTower>? OnTowerDestroyed;
+
+    float _savedAirSpeed;
+    FracturedBody? _fractureBody;
+    PlayerTowerStateMachine? _playerTowerStateMachine;
+
+    /// <summary>True once the ball group has passed the slow-down marker; a release drops the balls only then.</summary>
+    public bool CanDropBombs { get; set; }
+
+    /// <summary>The tower has collapsed; the collapse is reported once.</summary>
+    public bool Destroyed { get; set; }
+
+    /// <summary>The ball group of the current or last shot.</summary>
+    public Bombs? CurrentBombs { get; private set; }
+
+    internal float SavedAirSpeed => _savedAirSpeed;
+
+    internal PlayerTowerStateMachine StateMachine => _playerTowerStateMachine!;
+
+    protected override void Awake()
+    {
+        PowerBar!.LocalScale = Vector3.Zero;
+        _savedAirSpeed = AirSpeed;
+        AirTutorial!.SetActive(false);
+        DropTutorial!.SetActive(false);
+        _fractureBody = GetComponentInChildren<FracturedBody>(includeInactive: true);
+        _playerTowerStateMachine = new PlayerTowerStateMachine(this);
+    }
+
+    protected override void OnEnable() => PlayerIsland.PlayerTowers.Add(this);
+
+    protected override void OnDisable() => PlayerIsland.PlayerTowers.Remove(this);
+
+    /// <summary>Starts a shot: a new ball group on the catapult now, the power bar 1.1 s later.</summary>
+    public async void StartShooting()
+    {
+        AirSpeed = _savedAirSpeed;
+        if (CurrentBombs.Exists()) Destroy(CurrentBombs.GameObject);
+        CameraRegister!.Focus();
+        CurrentBombs = Instantiate(BombsTemplate!, BallStartingPoint!.Position, Quaternion.Identity);
+        CurrentBombs.Init(this);
+        CurrentBombs.Transform.SetParent(BallStartingPoint, true);
+        await Delay.Seconds(1.1f);
+        _playerTowerStateMachine!.SetState(new PlayerTowerPowerBarState());
+    }
+
+    /// <summary>Hands the shot to <paramref name="newState"/>.</summary>
+    public void SetState(BasePlayerTowerState newState) => _playerTowerStateMachine!.SetState(newState);
+
+    /// <summary>Makes the tower's camera the live one.</summary>
+    public void Focus() => CameraRegister!.Focus();
+
+    protected override void Update()
+    {
+        _playerTowerStateMachine!.DoUpdate();
+        if (Destroyed) return;
+        if (_fractureBody!.CountLoose() < CollapseThreshold) return;
+        if (CurrentBombs.Exists()) Destroy(CurrentBombs.GameObject);
+        _fractureBody.Activate(true);
+        OnTowerDestroyed?.Invoke(this);
+        Destroyed = true;
+    }
+
+    protected override void FixedUpdate() => _playerTowerStateMachine!.DoFixedUpdate();
+}

@@ -1,0 +1,40 @@
+using System.Collections;
+using System.Numerics;
+using Skerries.Engine.Loop;
+using Skerries.Engine.Objects;
+
+namespace Skerries.Game.Battle;
+
+/// <summary>Drops the balls, lets the group run on briefly, then ends the player's turn.</summary>
+public sealed class PlayerTowerFallState : BasePlayerTowerState
+{
+    public override void DoEnter()
+    {
+        PlayerTower.DropTutorial!.SetActive(false);
+        PlayerTower.CanDropBombs = false;
+        PlayerTower.CurrentBombs!.DropBombs();
+        PlayerTower.StartRoutine(RunForSeconds());
+    }
+
+    public override void DoExit() { }
+
+    public override void DoUpdate() { }
+
+    public override void DoFixedUpdate() { }
+
+    public override void DoDrawGizmos() { }
+
+    IEnumerator RunForSeconds()
+    {
+        float duration = 0.7f, elapsed = 0f;
+        while (elapsed < duration)
+        {
+            elapsed += Time.DeltaTime;
+            PlayerTower.CurrentBombs!.Transform.Position += Vector3.UnitZ * 10f * Time.DeltaTime;
+            yield return null;
+        }
+        yield return new WaitForSeconds(5f);
+        EngineObject.Destroy(PlayerTower.CurrentBombs!.GameObject);
+        PlayerTower.OnPlayerFinished?.Invoke();
+    }
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+using Skerries.Engine.Objects;
+using Skerries.Engine.UI;
+
+namespace Skerries.Game.Flow;
+
+/// <summary>A label that numbers the levels of one run by counting its own instances.</summary>
+public sealed class LevelCount : Behaviour
+{
+    /// <summary>How many have been created in this run.</summary>
+    public static int CurrentLevel;
+
+    /// <summary>The label.</summary>
+    public TextComponent? Text;
+
+    protected override void Awake()
+    {
+        CurrentLevel++;
+        if (!Text.Exists()) throw new InvalidOperationException($"LevelCount '{Name}' has no Text set.");
+        Text.Text = "LEVEL " + CurrentLevel.ToString(CultureInfo.InvariantCulture);
+    }
+}

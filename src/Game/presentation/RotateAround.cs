@@ -1,0 +1,20 @@
+using System.Numerics;
+using Skerries.Engine.Loop;
+using Skerries.Engine.Objects;
+
+namespace Skerries.Game.Presentation;
+
+/// <summary>Turns its object, position and orientation together, around a target about the world up axis.</summary>
+public sealed class RotateAround : Behaviour
+{
+    [Serialized] internal Transform? Target;
+    [Serialized] internal float Speed = 10f;
+
+    readonly Vector3 axis = Vector3.UnitY;
+
+    protected override void Update()
+    {
+        if (!Target.Exists()) throw new InvalidOperationException($"'{Name}' has no Target to turn around.");
+        Transform.RotateAround(Target.Position, axis, Speed * Time.DeltaTime);
+    }
+}
