@@ -30,9 +30,8 @@ public static class HudBuilder
 
         hud.StartRaycaster = StartTarget(parent);
 
-        var badge = UiBuilder.Rect("LevelBadge", parent, Top, new Vector2(0f, -190f), new Vector2(620f, 150f));
-        UiBuilder.Fill(badge, HudStyle.Badge, hittable: false);
-        hud.LevelDisplay = UiBuilder.Label(UiBuilder.FullScreen("LevelDisplay", badge), "TUTORIAL", 92f, HudStyle.Text);
+        hud.LevelDisplay = UiBuilder.Label(UiBuilder.Rect("LevelDisplay", parent, Top, new Vector2(0f, -200f), new Vector2(900f, 170f)),
+            "TUTORIAL", 112f, HudStyle.Text);
 
         hud.ControlsDisplay = ControlsHint(parent);
         hud.ScreenLevelCompleted = EndScreen("ScreenLevelCompleted", parent, HudStyle.WonDim, "LEVEL\nCOMPLETE!", HudStyle.WonTitle, "Every enemy tower is down");

@@ -17,9 +17,6 @@ public static class HudStyle
     /// <summary>Secondary text, such as the controls hint.</summary>
     public static readonly Color SoftText = new(0.88f, 0.94f, 1f, 0.92f);
 
-    /// <summary>Behind the level label.</summary>
-    public static readonly Color Badge = new(0.03f, 0.09f, 0.17f, 0.55f);
-
     /// <summary>The dim over the level behind the end screens.</summary>
     public static readonly Color WonDim = new(0.02f, 0.07f, 0.14f, 0.62f);
 

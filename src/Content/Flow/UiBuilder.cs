@@ -56,14 +56,21 @@ public static class UiBuilder
         return label;
     }
 
-    /// <summary>A coloured button with a centred caption; a click runs <paramref name="onClick"/>.</summary>
+    /// <summary>A raised coloured button with a centred caption; a click runs <paramref name="onClick"/>.</summary>
     public static GameObject Button(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size,
         Color color, string caption, float fontSize, Action onClick)
     {
+        // The button's own image is the darker edge below its face, so the whole of it takes the click.
         var rect = Rect(name, parent, anchor, offset, size);
-        Fill(rect, color, hittable: true);
+        Fill(rect, Color.Lerp(color, Color.Black, 0.35f).WithAlpha(color.A), hittable: true);
         rect.GameObject.AddComponent<Button>().OnClick.Add(onClick);
-        Label(FullScreen("Caption", rect), caption, fontSize, HudStyle.Text);
+        var face = FullScreen("Face", rect);
+        face.OffsetMin = new Vector2(0f, ButtonEdge);
+        Fill(face, color, hittable: true);
+        Label(FullScreen("Caption", face), caption, fontSize, HudStyle.Text);
         return rect.GameObject;
     }
+
+    /// <summary>Height of the darker edge under a button's face, in canvas units.</summary>
+    const float ButtonEdge = 16f;
 }
