@@ -14,13 +14,16 @@ public sealed class SceneTransition
     Phase _phase;
     float _elapsed, _fadeOut, _fadeIn, _alpha;
     Color _color;
-    int _loadFrame;
+    int _loadFrame, _loadCount;
 
     /// <summary>The overlay to draw over everything, alpha included; fully clear when no transition runs.</summary>
     public Color OverlayColor => _color.WithAlpha(_color.A * _alpha);
 
     /// <summary>Whether a load has been asked for and not yet happened (fading out, or waiting for the end of the frame).</summary>
-    public bool IsLoading => _phase is Phase.FadingOut or Phase.Loading;
+    // Once the load has happened a new request is taken, even before the fade-in has begun.
+    public bool IsLoading => _phase == Phase.FadingOut || (_phase == Phase.Loading && LoadCount == _loadCount);
+
+    static int LoadCount => EngineRuntime.Current.Scenes.LoadCount;
 
     /// <summary>The scene being loaded, or "" when none.</summary>
     public string SceneName { get; private set; } = "";
@@ -71,6 +74,7 @@ public sealed class SceneTransition
         _alpha = 1f;
         _phase = Phase.Loading;
         _loadFrame = Time.FrameCount;
+        _loadCount = LoadCount;
         if (!Scenes.Scenes.Load(SceneName)) BeginFadeIn();
     }
 

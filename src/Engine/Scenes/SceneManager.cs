@@ -23,6 +23,9 @@ internal sealed class SceneManager
     public Scene Active { get; private set; }
     public Scene Kept => _kept;
 
+    /// <summary>Loads carried out so far; a change tells a waiting caller its load has happened.</summary>
+    public int LoadCount { get; private set; }
+
     /// <summary>Where a new root object goes: the active scene, which is the one being built during a load.</summary>
     public Scene CreationScene => Active;
 
@@ -77,6 +80,7 @@ internal sealed class SceneManager
     void Load(int index)
     {
         var definition = BuildList[index];
+        LoadCount++;
         Unload(Active);
         var scene = new Scene(definition.Name, definition.Path, index) { IsBuilding = true };
         Active = scene;

@@ -28,6 +28,9 @@ public sealed class SdkApi : EngineSystem
     {
         ArgumentNullException.ThrowIfNull(listener);
         _onReady.Add(listener);
+        if (!IsReady) return;
+        try { listener(); }
+        catch (Exception e) { Log.Exception(e, null); }
     }
 
     /// <summary>Starts the SDK; the parameters are accepted and unused here. Ready is reported on the next frame, or inside this call with <see cref="ReadyAtOnce"/>.</summary>

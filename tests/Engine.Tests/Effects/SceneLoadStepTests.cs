@@ -55,6 +55,26 @@ public class SceneLoadStepTests
         Assert.Equal(["Level1"], loads);
     }
 
+    [Fact]
+    public void A_request_made_as_soon_as_the_load_has_happened_is_taken()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { BuildList = Scenes2, FrameTime = 0.02f });
+        var (sequence, step) = KeptLoader();
+        var loads = new List<string>();
+        void Again(Scene scene, LoadSceneMode mode)
+        {
+            loads.Add(scene.Name);
+            if (scene.Name != "Level1") return;
+            step.DestinationSceneName = "Boot";
+            sequence.Play();
+        }
+        Scenes.Scenes.SceneLoaded += Again;
+        step.DestinationSceneName = "Level1";
+        sequence.Play();
+        host.RunSeconds(1);
+        Assert.Equal(["Level1", "Boot"], loads);
+    }
+
     [Theory]
     [InlineData("Nowhere")]
     [InlineData("")]

@@ -26,6 +26,17 @@ public sealed class SdkTests : IDisposable
     }
 
     [Fact]
+    public void A_listener_added_after_ready_is_called_at_once()
+    {
+        using var host = new HeadlessHost();
+        PublisherSdk.Api.ReadyAtOnce = true;
+        PublisherSdk.Api.Initialize();
+        int calls = 0;
+        PublisherSdk.Api.AddOnReadyListener(() => calls++);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
     public void Reports_are_accepted_before_ready_and_appended_as_json_lines()
     {
         string path = Path.Combine(_folder, "skerries", "analytics.jsonl");
