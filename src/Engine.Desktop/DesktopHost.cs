@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Loop;
 
 namespace Skerries.Engine.Desktop;
@@ -10,8 +9,16 @@ public sealed class DesktopHost
     const float MaxFrameSeconds = 1f / 3f;
 
     readonly DesktopOptions _options;
+    readonly Action _drawFrame;
+    SceneRenderer? _renderer;
+    bool _lastFrame;
+    int _exitCode;
 
-    public DesktopHost(DesktopOptions options) => _options = options;
+    public DesktopHost(DesktopOptions options)
+    {
+        _options = options;
+        _drawFrame = DrawFrame;
+    }
 
     /// <summary>Opens the window and runs until it closes or the frame limit is reached; returns the process exit code.</summary>
     public int Run()
@@ -40,35 +47,38 @@ public sealed class DesktopHost
         });
         EngineRuntime.MakeCurrent(runtime);
         var loop = new GameLoop(runtime);
-        var renderer = new SceneRenderer(runtime);
-        int exitCode = 0;
+        _exitCode = 0;
         try
         {
+            _renderer = new SceneRenderer();
             loop.Boot(_options.BeforeFirstSceneLoad, _options.StartScene);
             int frame = 0;
             while (!Raylib.WindowShouldClose())
             {
                 frame++;
-                bool last = _options.Frames is { } limit && frame >= limit;
+                _lastFrame = _options.Frames is { } limit && frame >= limit;
                 // A stall (window drag, breakpoint) must not turn into one huge step.
                 float dt = frame == 1 ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
-                loop.RunFrame(dt, () =>
-                {
-                    Raylib.BeginDrawing();
-                    renderer.Draw();
-                    if (last && _options.ScreenshotPath is { } path && !Screenshot.Write(path)) exitCode = 1;
-                    Raylib.EndDrawing();
-                });
-                if (last) break;
+                loop.RunFrame(dt, _drawFrame);
+                if (_lastFrame) break;
             }
         }
         finally
         {
             loop.Shutdown();
-            renderer.Unload();
+            _renderer?.Dispose();
+            _renderer = null;
             EngineRuntime.MakeCurrent(null);
             Raylib.CloseWindow();
         }
-        return exitCode;
+        return _exitCode;
+    }
+
+    void DrawFrame()
+    {
+        Raylib.BeginDrawing();
+        _renderer!.Draw();
+        if (_lastFrame && _options.ScreenshotPath is { } path && !Screenshot.Write(path)) _exitCode = 1;
+        Raylib.EndDrawing();
     }
 }

@@ -16,6 +16,9 @@ public sealed class Material : Asset
     /// <summary>The surface colour.</summary>
     public Color Color { get; set; }
 
+    /// <summary>Shade the surface as open water: gently moving ripples and glints of the light.</summary>
+    public bool Water { get; set; }
+
     /// <summary>A copy that can be changed without touching this material.</summary>
-    public Material Clone() => new($"{Name} (Instance)", Color);
+    public Material Clone() => new($"{Name} (Instance)", Color) { Water = Water };
 }
