@@ -156,7 +156,7 @@ public static class PresentationDemoScene
                     manager.Play_TerrainHit(new Vector3(-0.5f, 1f, 6.5f), ballSize);
                     break;
                 case 3:
-                    manager.Play_WaterHit(new Vector3(3.5f, 0f, 3.5f), ballSize);
+                    manager.Play_WaterHit(new Vector3(1.5f, 0f, 3.2f), ballSize);
                     break;
                 case 4:
                     spawner.PlayCanvas_SpawnSmallText(FloatingTextPresets.HitWord, ExplosivePosition + Vector3.UnitY, "BOOM!", 0f);

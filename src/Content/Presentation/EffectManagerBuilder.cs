@@ -30,13 +30,13 @@ public static class EffectManagerBuilder
         manager.fb_TerrainHit = Sequence(root, "fb_TerrainHit",
             new ParticlesStep
             {
-                Label = ExplosionLabel, Count = 36, Speed = 6f, Direction = Vector3.UnitY, Spread = 75f, Gravity = 9.81f,
-                Lifetime = 0.8f, Size = 0.22f, StartColor = new Color(1f, 0.62f, 0.15f), EndColor = new Color(0.35f, 0.3f, 0.28f, 0f),
+                Label = ExplosionLabel, Count = 40, Speed = 3.5f, Direction = Vector3.UnitY, Spread = 55f, Gravity = 6f,
+                Lifetime = 0.6f, Size = 0.3f, StartColor = new Color(1f, 0.7f, 0.2f), EndColor = new Color(0.9f, 0.3f, 0.1f, 0.4f),
             },
             new ParticlesStep
             {
-                Label = "Dust", Count = 14, Speed = 2.5f, Direction = Vector3.UnitY, Spread = 90f, Gravity = 1.5f,
-                Lifetime = 1.1f, Size = 0.35f, StartColor = new Color(0.55f, 0.45f, 0.32f, 0.9f), EndColor = new Color(0.55f, 0.45f, 0.32f, 0f),
+                Label = "Dust", Count = 16, Speed = 1.8f, Direction = Vector3.UnitY, Spread = 80f, Gravity = 1f,
+                Lifetime = 0.9f, Size = 0.4f, StartColor = new Color(0.5f, 0.4f, 0.3f), EndColor = new Color(0.45f, 0.38f, 0.3f, 0.2f),
                 ApplyScale = true, Delay = 0.05f,
             });
         manager.fb_EnemyTowerHit = Sequence(root, "fb_EnemyTowerHit", TowerSquash(enemyTower), TowerDebris());
@@ -44,14 +44,14 @@ public static class EffectManagerBuilder
         manager.fb_WaterHit = Sequence(root, "fb_WaterHit",
             new ParticlesStep
             {
-                Label = "Splash", Count = 40, Speed = 7f, Direction = Vector3.UnitY, Spread = 22f, Gravity = 14f,
-                Lifetime = 0.9f, Size = 0.2f, StartColor = new Color(0.85f, 0.95f, 1f), EndColor = new Color(0.4f, 0.7f, 1f, 0f),
+                Label = "Splash", Count = 48, Speed = 7f, Direction = Vector3.UnitY, Spread = 28f, Gravity = 16f,
+                Lifetime = 0.8f, Size = 0.22f, StartColor = Color.White, EndColor = new Color(0.55f, 0.8f, 1f, 0.3f),
             });
         manager.fb_ExplosiveHit = Sequence(root, "fb_ExplosiveHit",
             new ParticlesStep
             {
-                Label = "Blast", Count = 60, Speed = 9f, Direction = Vector3.UnitY, Spread = 180f, Gravity = 4f,
-                Lifetime = 0.7f, Size = 0.25f, StartColor = new Color(1f, 0.9f, 0.3f), EndColor = new Color(0.9f, 0.15f, 0.05f, 0f),
+                Label = "Blast", Count = 60, Speed = 4.5f, Direction = Vector3.UnitY, Spread = 180f, Gravity = 3f,
+                Lifetime = 0.6f, Size = 0.3f, StartColor = new Color(1f, 0.95f, 0.4f), EndColor = new Color(0.95f, 0.25f, 0.05f, 0.3f),
                 ApplyScale = true,
             },
             new ScreenShakeStep { Label = "Kick", Amplitude = 0.15f, Frequency = 25f, Duration = 0.25f });
@@ -72,6 +72,6 @@ public static class EffectManagerBuilder
     static ParticlesStep TowerDebris() => new()
     {
         Label = "Debris", Count = 16, Speed = 4f, Direction = Vector3.UnitY, Spread = 60f, Gravity = 9.81f,
-        Lifetime = 0.9f, Size = 0.18f, StartColor = new Color(0.75f, 0.72f, 0.68f), EndColor = new Color(0.5f, 0.48f, 0.45f, 0f),
+        Lifetime = 0.8f, Size = 0.2f, StartColor = new Color(0.8f, 0.5f, 0.45f), EndColor = new Color(0.55f, 0.35f, 0.3f, 0.3f),
     };
 }

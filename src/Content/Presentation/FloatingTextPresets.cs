@@ -36,7 +36,7 @@ public static class FloatingTextPresets
             easeType = Ease.OutQuad,
             TextColor = new Color(1f, 1f, 1f, 0.2f),
             shake = false,
-            fontSize = 64f,
+            fontSize = 72f,
             fontType = PresentationFonts.Bold,
         },
     ];
