@@ -25,6 +25,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     int _version = -1;
     uint _colorBuffer;
     int _colorCapacity;
+    RlColor[] _uploadedColors = [];
+    int _uploadedCount = -1;
     bool _reportedTooLarge;
 
     public GpuMesh(EngineMesh source, uint colorLocation)
@@ -106,7 +108,15 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         if (batch.Count == 0) return;
         EnsureColorBuffer(batch.Count);
-        fixed (RlColor* colors = batch.Colors) Rlgl.UpdateVertexBuffer(_colorBuffer, colors, batch.Count * sizeof(RlColor), 0);
+        // Rewriting a buffer the previous frame still draws from stalls a software rasteriser, so upload only changes.
+        var colors = batch.Colors.AsSpan(0, batch.Count);
+        if (_uploadedCount != batch.Count || !MemoryMarshal.AsBytes(colors).SequenceEqual(MemoryMarshal.AsBytes(_uploadedColors.AsSpan(0, batch.Count))))
+        {
+            fixed (RlColor* p = colors) Rlgl.UpdateVertexBuffer(_colorBuffer, p, batch.Count * sizeof(RlColor), 0);
+            if (_uploadedColors.Length < batch.Count) _uploadedColors = new RlColor[batch.Colors.Length];
+            colors.CopyTo(_uploadedColors);
+            _uploadedCount = batch.Count;
+        }
         Raylib.DrawMeshInstanced(_mesh, material, batch.Transforms, batch.Count);
         batch.Count = 0;
     }
@@ -114,6 +124,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     void EnsureColorBuffer(int count)
     {
         if (count <= _colorCapacity) return;
+        _uploadedCount = -1;
         if (_colorBuffer != 0) Rlgl.UnloadVertexBuffer(_colorBuffer);
         _colorCapacity = Math.Max(count, _colorCapacity * 2);
         _colorBuffer = Rlgl.LoadVertexBuffer(null, _colorCapacity * sizeof(RlColor), true);
@@ -131,6 +142,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (_colorBuffer != 0) Rlgl.UnloadVertexBuffer(_colorBuffer);
         _colorBuffer = 0;
         _colorCapacity = 0;
+        _uploadedCount = -1;
         if (_uploaded) Raylib.UnloadMesh(_mesh);
         _uploaded = false;
         _mesh = default;

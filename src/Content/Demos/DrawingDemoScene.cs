@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Skerries.Engine.Cameras;
+using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Loop;
 using Skerries.Engine.Maths;
@@ -35,12 +36,14 @@ public static class DrawingDemoScene
         AddSea();
         AddIsland();
         AddCubes();
+        AddPennant();
         AddExtraCubes(extraCubes);
-        AddLabel(font, "<b>Skerries</b>", new Vector3(0f, 3.9f, 0.5f), 10f);
+        AddLabel(font, "<b>Skerries</b>", new Vector3(0f, 4.3f, 0.5f), 10f);
         AddExtraLabels(font, extraLabels);
         AddBanner();
         AddArc();
         AddFountain();
+        new GameObject("Axes").AddComponent<DebugAxes>();
         AddCanvas(font);
     }
 
@@ -138,6 +141,17 @@ public static class DrawingDemoScene
         ball.Transform.LocalScale = new Vector3(0.8f);
     }
 
+    /// <summary>A pole on the hill with a pennant that waves: its mesh is edited in place every frame.</summary>
+    static void AddPennant()
+    {
+        var pole = MeshObject("Pole", PrimitiveMesh.Get(PrimitiveType.Cylinder), new Color(0.45f, 0.33f, 0.22f));
+        pole.Transform.Position = new Vector3(-1.6f, 2.9f, 0.9f);
+        pole.Transform.LocalScale = new Vector3(0.07f, 0.6f, 0.07f);
+        var pennant = MeshObject("Pennant", new Mesh { Name = "Pennant" }, new Color(0.2f, 0.45f, 0.95f));
+        pennant.Transform.Position = new Vector3(-1.6f, 3.2f, 0.9f);
+        pennant.AddComponent<WavingCloth>();
+    }
+
     static void AddExtraCubes(int count)
     {
         var cube = PrimitiveMesh.Get(PrimitiveType.Cube);
@@ -220,6 +234,14 @@ public static class DrawingDemoScene
             EndColor = new Color(1f, 0.35f, 0.1f, 0f),
         });
         go.AddComponent<PlayOnLoop>().Sequence = sequence;
+
+        var score = new GameObject("Score Pop");
+        score.Transform.Position = new Vector3(3.1f, 2.6f, -0.8f);
+        var pop = score.AddComponent<EffectSequence>();
+        pop.Steps.Add(new FloatingTextStep { Text = "+1", FontSize = 44f, Color = new Color(1f, 0.95f, 0.5f), Rise = 1.5f, Duration = 1.6f });
+        var popLoop = score.AddComponent<PlayOnLoop>();
+        popLoop.Sequence = pop;
+        popLoop.Interval = 1.2f;
     }
 
     static void AddCanvas(FontAsset font)
@@ -288,6 +310,56 @@ public static class DrawingDemoScene
             if (_wait > 0f || !Sequence.Exists()) return;
             _wait = Interval;
             Sequence!.Play();
+        }
+    }
+
+    /// <summary>A strip of cloth in the local x-y plane, facing −z, rippling along its length.</summary>
+    sealed class WavingCloth : Behaviour
+    {
+        const int Columns = 12, Rows = 5;
+        const float Length = 1.1f, Height = 0.45f;
+        readonly Vector3[] _vertices = new Vector3[Columns * Rows];
+
+        protected override void Awake()
+        {
+            var indices = new List<int>();
+            for (int x = 0; x + 1 < Columns; x++)
+                for (int y = 0; y + 1 < Rows; y++)
+                {
+                    int a = y * Columns + x, up = a + Columns;
+                    indices.AddRange([a, up, a + 1, a + 1, up, up + 1]);
+                }
+            Wave();
+            GetComponent<MeshFilter>()!.Mesh!.Set(_vertices, [.. indices]);
+        }
+
+        protected override void Update()
+        {
+            Wave();
+            GetComponent<MeshFilter>()!.Mesh!.MarkDirty();
+        }
+
+        void Wave()
+        {
+            float t = Time.TimeSinceStart;
+            for (int y = 0; y < Rows; y++)
+                for (int x = 0; x < Columns; x++)
+                {
+                    float along = x / (Columns - 1f);
+                    float droop = 0.12f * along * along;
+                    _vertices[y * Columns + x] = new Vector3(along * Length, y / (Rows - 1f) * Height * (1f - 0.4f * along) - droop, 0.12f * along * MathF.Sin(6f * along - 5f * t));
+                }
+        }
+    }
+
+    /// <summary>The world axes at the origin in the debug view (F3): x red, y green, z blue.</summary>
+    sealed class DebugAxes : Behaviour
+    {
+        protected override void Update()
+        {
+            DebugDraw.Line(Vector3.Zero, 4f * Vector3.UnitX, Color.Red, 0f, false);
+            DebugDraw.Line(Vector3.Zero, 4f * Vector3.UnitY, Color.Green, 0f, false);
+            DebugDraw.Line(Vector3.Zero, 4f * Vector3.UnitZ, Color.Blue, 0f, false);
         }
     }
 
