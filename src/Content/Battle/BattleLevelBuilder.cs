@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skerries.Content.Presentation;
 using Skerries.Engine.Cameras;
+using Skerries.Engine.Input;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
@@ -21,12 +22,19 @@ public static class BattleLevelBuilder
     /// <summary>Distance between two gate rows.</summary>
     public const float RowSpacing = 30f;
 
+    /// <summary>
+    /// "Mouse X" per pixel of pointer movement. Steering moves the balls by the axis × 154 per second, so this keeps a
+    /// drag across a phone screen to about a dozen metres, the width of a gate row.
+    /// </summary>
+    const float SteeringSensitivity = 0.008f;
+
     /// <summary>How far short of the enemy island's middle its own drop marker stands.</summary>
     const float OverShootShort = 8f;
 
     /// <summary>Builds the level of <paramref name="layout"/>.</summary>
     public static void Build(LevelLayout layout)
     {
+        Input.MouseSensitivity = SteeringSensitivity;
         Scenery(layout);
         PresentationCanvas.Build();
         EffectManagerBuilder.Build();
