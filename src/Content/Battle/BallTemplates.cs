@@ -40,7 +40,7 @@ public static class BallTemplates
         bombs.SpeedLines = SpeedLines(root.Transform);
         bombs.RegularAirCamera = CameraRigs.Following("Air Camera", root.Transform, new Vector3(0f, 5f, -12f), new Vector3(0f, -1.5f, 14f));
         bombs.BigBombAirCamera = CameraRigs.Following("Big Ball Camera", root.Transform, new Vector3(0f, 7.5f, -16f), new Vector3(0f, -1.5f, 14f));
-        bombs.BombDroppingCamera = CameraRigs.Following("Drop Camera", root.Transform, new Vector3(0f, 10f, -9f), new Vector3(0f, -10f, 16f));
+        bombs.BombDroppingCamera = CameraRigs.Following("Drop Camera", root.Transform, new Vector3(0f, 9f, -14f), new Vector3(0f, -9f, 10f));
         return bombs;
     }
 
@@ -77,14 +77,14 @@ public static class BallTemplates
     {
         var go = new GameObject("Trail", ball);
         var line = go.AddComponent<LineRenderer>();
-        line.Width = 0.35f;
+        line.Width = 0.22f;
         line.StartColor = color;
         line.EndColor = color.WithAlpha(0f);
         var trail = go.AddComponent<FakeTrail>();
-        trail.m_TrailResolution = 12;
-        trail.m_LagTime = 0.06f;
+        trail.m_TrailResolution = 7;
+        trail.m_LagTime = 0.025f;
         trail.m_LocalDirectionToUse = FakeTrail.LocalDirections.ZAxis;
-        trail.m_Offset = -0.45f;
+        trail.m_Offset = -0.3f;
         return go;
     }
 

@@ -17,7 +17,6 @@ public static class BattleCanvas
     public const int IconCount = 5;
 
     static readonly Vector2 Top = new(0.5f, 1f);
-    static readonly Vector2 Bottom = new(0.5f, 0f);
 
     /// <summary>What the islands and towers are wired to.</summary>
     public sealed record Parts(RegularProgressBar PlayerBar, List<GameObject> PlayerIcons, RegularProgressBar EnemyBar, List<GameObject> EnemyIcons,
@@ -82,7 +81,7 @@ public static class BattleCanvas
 
     static GameObject Hint(Transform parent, string name, string text)
     {
-        var rect = UiBuilder.Rect(name, parent, Bottom, new Vector2(0f, 470f), new Vector2(900f, 190f));
+        var rect = UiBuilder.Rect(name, parent, Top, new Vector2(0f, -640f), new Vector2(900f, 190f));
         UiBuilder.Fill(rect, BattlePalette.Panel, hittable: false);
         UiBuilder.Label(UiBuilder.FullScreen("Text", rect), text, 72f, HudStyle.Text, wrap: true);
         return rect.GameObject;

@@ -97,7 +97,7 @@ public static class BattleLevelBuilder
         Props(layout, go.Transform, shape, enemy: true);
         island.ProgressBar = hud.EnemyBar;
         island.Icons = hud.EnemyIcons;
-        island.GeneralCamera = CameraRigs.Placed("General Camera", null, new Vector3(12f, 25f, -20f), new Vector3(0f, 1f, layout.EnemyHomeZ * 0.55f), 52f);
+        island.GeneralCamera = CameraRigs.Placed("General Camera", null, new Vector3(10f, 22f, layout.EnemyHomeZ - 44f), new Vector3(0f, 1f, layout.EnemyHomeZ - 6f), 50f);
 
         // Balls that were never let go drop by themselves as they reach the front of the island.
         var overShoot = new GameObject("Over Shoot", go.Transform) { Tag = "OverShoot" };
