@@ -18,6 +18,12 @@ public static class TowerBuilder
     /// <summary>World height of the ball group's flight, where the catapult hop ends and the gates stand.</summary>
     public const float FlightHeight = 13f;
 
+    /// <summary>
+    /// Height of a player tower's origin above its foot. The enemy aims 5 below a tower's origin, so an origin near
+    /// the top brings the enemy's bombs down at the tower's foot instead of into the ground before it.
+    /// </summary>
+    const float PlayerTowerLift = 4.5f;
+
     /// <summary>How far ahead of its tower the catapult hop ends.</summary>
     const float HopLength = 14f;
 
@@ -28,15 +34,15 @@ public static class TowerBuilder
     public static PlayerTower BuildPlayer(string name, Transform island, Vector3 ground, LevelLayout layout, PlayerTowerParts parts)
     {
         var go = new GameObject(name, island);
-        go.Transform.LocalPosition = ground;
+        go.Transform.LocalPosition = ground + new Vector3(0f, PlayerTowerLift, 0f);
         var tower = go.AddComponent<PlayerTower>();
-        float top = Body(go, layout.TowerHeight, layout.PlayerBricks);
+        float top = Body(go, -PlayerTowerLift, layout.TowerHeight, layout.PlayerBricks);
         Flag(go, BattlePalette.Player, top);
         Catapult(go, top);
 
         tower.BallStartingPoint = Shapes.Point("Ball Start", go.Transform, new Vector3(0f, top + 1.1f, 0f));
         // Every tower's hop ends on the middle lane, where the gate rows stand.
-        tower.TargetHeight = Shapes.Point("Hop Target", go.Transform, new Vector3(-ground.X, FlightHeight - ground.Y, HopLength));
+        tower.TargetHeight = Shapes.Point("Hop Target", go.Transform, new Vector3(-ground.X, FlightHeight - ground.Y - PlayerTowerLift, HopLength));
         var (bar, needle) = PowerBarBuilder.Build(go.Transform, new Vector3(0f, top - 1.9f, -2.6f));
         tower.PowerBar = bar;
         tower.PowerBarRotationPoint = needle;
@@ -55,7 +61,7 @@ public static class TowerBuilder
         go.Transform.LocalPosition = ground;
         go.Transform.LocalRotation = Euler.FromDegrees(0f, 180f, 0f);
         var tower = go.AddComponent<EnemyTower>();
-        float top = Body(go, layout.TowerHeight, layout.EnemyBricks);
+        float top = Body(go, 0f, layout.TowerHeight, layout.EnemyBricks);
         Flag(go, BattlePalette.Enemy, top);
         tower.ShootingPoint = Shapes.Point("Shooting Point", go.Transform, new Vector3(0f, top + 1.2f, 0f));
         tower.ShootingFeedbacks = Smoke(tower.ShootingPoint);
@@ -63,15 +69,15 @@ public static class TowerBuilder
         return tower;
     }
 
-    /// <summary>The brick body on the tower layer; returns the height of its top.</summary>
-    static float Body(GameObject tower, float height, Color[] bricks)
+    /// <summary>The brick body on the tower layer, its foot at <paramref name="foot"/> below the tower's origin; returns the height of its top.</summary>
+    static float Body(GameObject tower, float foot, float height, Color[] bricks)
     {
         var body = new GameObject("Body", tower.Transform) { Layer = TowerLayer };
         // Sunk a little so the lowest ring sits in the grass rather than on it.
-        body.Transform.LocalPosition = new Vector3(0f, -0.15f, 0f);
+        body.Transform.LocalPosition = new Vector3(0f, foot - 0.15f, 0f);
         var shape = new TowerShape { Radius = 1.25f, Height = height, BricksPerRing = 9, BrickHeight = 0.6f, BrickDepth = 0.55f, Gap = 0.03f, Colors = bricks };
         Paint(FractureBuilder.BuildTower(body, shape), shape, bricks);
-        return shape.Rings * shape.BrickHeight - 0.15f;
+        return foot + shape.Rings * shape.BrickHeight - 0.15f;
     }
 
     /// <summary>
