@@ -95,7 +95,8 @@ public sealed class PhysicsWorld : EngineSystem
         for (int i = _moving.Count - 1; i >= 0; i--)
         {
             var body = _moving[i];
-            if (body.IsMoving && body.TouchedStep != _step) body.Settle();
+            // A body taken out of the world since it started moving has nothing left to settle.
+            if (!body.Removed && body.IsMoving && body.TouchedStep != _step) body.Settle();
             if (!body.IsMoving || body.Removed) _moving.RemoveAt(i);
         }
     }

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Skerries.Content.Presentation;
+using Skerries.Engine.Cameras;
+using Skerries.Engine.Input;
+using Skerries.Engine.Maths;
+using Skerries.Engine.Objects;
+using Skerries.Engine.Physics;
+using Skerries.Engine.Rendering;
+using Skerries.Game.Battle;
+
+namespace Skerries.Content.Battle;
+
+/// <summary>
+/// Builds a whole battle level into the scene being built, from a layout: sky, sun and sea, the two islands with their
+/// towers and props, the gate spawner and its markers, the cameras, the HP display and the presentation services.
+/// </summary>
+public static class BattleLevelBuilder
+{
+    /// <summary>World z of the first gate row; later rows follow <see cref="RowSpacing"/> apart.</summary>
+    public const float FirstRowZ = 85f;
+
+    /// <summary>Distance between two gate rows.</summary>
+    public const float RowSpacing = 30f;
+
+    /// <summary>
+    /// "Mouse X" per pixel of pointer movement. Steering moves the balls by the axis × 154 per second, so this keeps a
+    /// drag across a phone screen to about a dozen metres, the width of a gate row.
+    /// </summary>
+    const float SteeringSensitivity = 0.008f;
+
+    /// <summary>How far short of the enemy island's middle its own drop marker stands.</summary>
+    const float OverShootShort = 8f;
+
+    /// <summary>Builds the level of <paramref name="layout"/>.</summary>
+    public static void Build(LevelLayout layout)
+    {
+        Input.MouseSensitivity = SteeringSensitivity;
+        Scenery(layout);
+        PresentationCanvas.Build();
+        EffectManagerBuilder.Build();
+        var hud = BattleCanvas.Build();
+
+        var tutorials = new TowerBuilder.PlayerTowerParts(BallTemplates.BallGroup(), hud.AirTutorial, hud.DropTutorial);
+        PlayerSide(layout, hud, tutorials);
+        EnemySide(layout, hud);
+        Gates();
+    }
+
+    static void Scenery(LevelLayout layout)
+    {
+        var main = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        main.Transform.Position = new Vector3(0f, 17f, -24f);
+        main.AddComponent<CameraBrain>().BlendTime = 0.9f;
+        main.GetComponent<Camera>()!.FarClipPlane = 700f;
+
+        var sun = new GameObject("Sun").AddComponent<DirectionalLight>();
+        sun.Transform.EulerAngles = new Vector3(48f, 28f, 0f);
+        sun.Color = new Color(1f, 0.97f, 0.9f);
+        sun.Intensity = 1.05f;
+        sun.AmbientColor = new Color(0.5f, 0.54f, 0.62f);
+
+        var sea = new GameObject("Sea") { Tag = "Water" };
+        var water = sea.AddComponent<BoxCollider>();
+        water.Size = new Vector3(900f, 4f, 900f);
+        water.Center = new Vector3(0f, -2f, 80f);
+        var surface = Shapes.Mesh("Surface", sea.Transform, PrimitiveType.Plane, layout.Sea, new Vector3(0f, 0f, 80f), new Vector3(90f, 1f, 90f));
+        surface.GetComponent<MeshRenderer>()!.SharedMaterial!.Water = true;
+    }
+
+    static void PlayerSide(LevelLayout layout, BattleCanvas.Parts hud, TowerBuilder.PlayerTowerParts parts)
+    {
+        var go = new GameObject("Player Island");
+        var island = go.AddComponent<PlayerIsland>();
+        var shape = new IslandShape(layout.PlayerIsland);
+        island.DigHandle = IslandBuilder.Build(go, layout.PlayerIsland, shape);
+        for (int i = 0; i < layout.PlayerTowers.Length; i++)
+            TowerBuilder.BuildPlayer($"Player Tower {i + 1}", go.Transform, Ground(shape, layout.PlayerTowers[i]), layout, parts);
+        Props(layout, go.Transform, shape, enemy: false);
+        island.RegularProgressBar = hud.PlayerBar;
+        island.Icons = hud.PlayerIcons;
+        var camera = CameraRigs.Placed("Player Island Camera", null, new Vector3(0f, 24f, -32f), new Vector3(0f, 2f, 30f), 52f);
+        // The first camera the view cuts to, before the island focuses it.
+        camera.GetComponent<VirtualCamera>()!.Priority = 1;
+        island.PlayerIslandCamera = camera;
+    }
+
+    static void EnemySide(LevelLayout layout, BattleCanvas.Parts hud)
+    {
+        var go = new GameObject("Enemy Island");
+        go.Transform.Position = new Vector3(0f, 0f, layout.EnemyHomeZ);
+        var island = go.AddComponent<EnemyIsland>();
+        var shape = new IslandShape(layout.EnemyIsland);
+        island.DigHandle = IslandBuilder.Build(go, layout.EnemyIsland, shape);
+        var bomb = BallTemplates.EnemyBomb();
+        for (int i = 0; i < layout.EnemyTowers.Length; i++)
+            TowerBuilder.BuildEnemy($"Enemy Tower {i + 1}", go.Transform, Ground(shape, Facing(layout.EnemyTowers[i], enemy: true)), layout, bomb);
+        Props(layout, go.Transform, shape, enemy: true);
+        island.ProgressBar = hud.EnemyBar;
+        island.Icons = hud.EnemyIcons;
+        island.GeneralCamera = CameraRigs.Placed("General Camera", null, new Vector3(10f, 22f, layout.EnemyHomeZ - 44f), new Vector3(0f, 1f, layout.EnemyHomeZ - 6f), 50f);
+
+        // Balls that were never let go drop by themselves as they reach the front of the island.
+        var overShoot = new GameObject("Over Shoot", go.Transform) { Tag = "OverShoot" };
+        overShoot.Transform.LocalPosition = new Vector3(0f, TowerBuilder.FlightHeight, -OverShootShort);
+        Marker(overShoot);
+    }
+
+    /// <summary>The gate spawner on the flight lane, with the slow-down marker it moves behind the rows.</summary>
+    static void Gates()
+    {
+        var go = new GameObject("Gates Spawner");
+        go.Transform.Position = new Vector3(0f, TowerBuilder.FlightHeight, FirstRowZ);
+        var spawner = go.AddComponent<GatesSpawner>();
+        spawner.AllGates = [GateTemplates.Multiply(), GateTemplates.Size()];
+        spawner.GatePositionTemplate = GateTemplates.Row();
+        spawner.OffsetMax = RowSpacing;
+        var slower = new GameObject("Gate Slower", go.Transform) { Tag = "GateSlower" };
+        slower.Transform.LocalPosition = new Vector3(0f, 0f, -25f);
+        Marker(slower);
+        spawner.GateSlower = slower;
+    }
+
+    /// <summary>A tall, wide trigger wall across the flight lane.</summary>
+    static void Marker(GameObject go)
+    {
+        var wall = go.AddComponent<BoxCollider>();
+        wall.IsTrigger = true;
+        wall.Size = new Vector3(80f, 40f, 1f);
+    }
+
+    static void Props(LevelLayout layout, Transform island, IslandShape shape, bool enemy)
+    {
+        foreach (var prop in layout.Props)
+        {
+            if (prop.OnEnemyIsland != enemy) continue;
+            PropBuilder.Build(prop.Kind, island, Ground(shape, Facing(prop.Position, enemy)), enemy ? IslandType.Enemy : IslandType.Player);
+        }
+    }
+
+    /// <summary>An island point in front of the player is ahead (+y); on the enemy's island the layout's +y faces the player.</summary>
+    static Vector2 Facing(Vector2 p, bool enemy) => enemy ? new Vector2(p.X, -p.Y) : p;
+
+    static Vector3 Ground(IslandShape shape, Vector2 p) => new(p.X, shape.HeightAt(p), p.Y);
+}

@@ -1,0 +1,68 @@
+using Skerries.Content.Battle;
+using Skerries.Content.Levels;
+using Skerries.Engine.Diagnostics;
+using Skerries.Engine.Fracture;
+using Skerries.Engine.Objects;
+using Skerries.Engine.Scenes;
+using Skerries.Game.Battle;
+using Skerries.Game.Tests.Flow;
+using static Skerries.Game.Tests.Levels.LevelDriver;
+
+namespace Skerries.Game.Tests.Levels;
+
+public class LevelContentTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Every_level_starts_with_its_towers_standing_on_dry_land_its_icons_lit_and_the_first_power_bar_open(int level)
+    {
+        using var folder = new TempFolder();
+        using var host = FlowFixture.WholeGame(folder.Path);
+        var play = new LevelDriver(host);
+        play.Await(() => Scenes.ActiveScene.Name == "Level1", 3, "level 1");
+        Scenes.Load($"Level{level}");
+        play.Await(() => Scenes.ActiveScene.Name == $"Level{level}", 1, $"level {level}");
+        play.Await(() => Shooter.StateMachine.State is PlayerTowerPowerBarState, 3, "the first power bar");
+
+        var layout = LevelLayouts.All[level - 1];
+        Assert.Equal(layout.PlayerTowers.Length, PlayerIsland.PlayerTowers.Count);
+        Assert.Equal(layout.EnemyTowers.Length, EnemyIsland.EnemyTowers.Count);
+        Assert.Equal(layout.PlayerTowers.Length, Find<PlayerIsland>().Icons.Count(i => i.ActiveSelf));
+        Assert.Equal(layout.EnemyTowers.Length, Enemy.Icons.Count(i => i.ActiveSelf));
+        Assert.Empty(host.Log.Messages(LogLevel.Error));
+
+        var towers = new List<Behaviour>([.. PlayerIsland.PlayerTowers, .. EnemyIsland.EnemyTowers]);
+        foreach (var tower in towers)
+        {
+            var body = tower.GetComponentInChildren<FracturedBody>()!;
+            Assert.True(body.Fragments.Count > 3 * PlayerTower.CollapseThreshold, $"{tower.Name} has too few bricks to stand a hit.");
+            Assert.All(body.Fragments, f => Assert.Equal(Bomb.TowerLayer, f.GameObject.Layer));
+            Assert.Equal(0, body.CountLoose());
+            Assert.True(tower.Transform.Position.Y > 1f, $"{tower.Name} stands at {tower.Transform.Position}, not on the plateau.");
+        }
+
+        var breakables = InScene<Breakable>();
+        var explosives = InScene<Explosive>();
+        Assert.Equal(layout.Props.Count(p => p.Kind != PropKind.Barrel), breakables.Count);
+        Assert.Equal(layout.Props.Count(p => p.Kind == PropKind.Barrel), explosives.Count);
+        foreach (var prop in new List<Behaviour>([.. breakables, .. explosives]))
+            Assert.True(prop.Transform.Position.Y > 1f, $"{prop.Name} stands at {prop.Transform.Position}, not on the plateau.");
+    }
+
+    static List<T> InScene<T>() where T : Component
+    {
+        var found = new List<T>();
+        var all = new List<T>();
+        foreach (var root in Scenes.ActiveScene.RootObjects)
+        {
+            root.GetComponentsInChildren(found);
+            all.AddRange(found);
+            found.Clear();
+        }
+        return all;
+    }
+}

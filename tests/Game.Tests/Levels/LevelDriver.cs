@@ -1,0 +1,86 @@
+using System.Numerics;
+using Skerries.Engine.Hosting;
+using Skerries.Engine.Objects;
+using Skerries.Engine.Scenes;
+using Skerries.Game.Battle;
+using Skerries.Game.Flow;
+
+namespace Skerries.Game.Tests.Levels;
+
+/// <summary>Plays the real levels headless as a player would: taps on the power bar, holds through the flight, lets go.</summary>
+sealed class LevelDriver
+{
+    /// <summary>Where the player's finger goes down: the middle of the 1080 × 1920 test screen.</summary>
+    public static readonly Vector2 Centre = new(540f, 960f);
+
+    readonly HeadlessHost _host;
+
+    public LevelDriver(HeadlessHost host) => _host = host;
+
+    /// <summary>The tower that shoots now.</summary>
+    public static PlayerTower Shooter => PlayerIsland.PlayerTowers[0];
+
+    public static LevelUI Hud => LevelUI.ui ?? throw new InvalidOperationException("No HUD is up.");
+
+    /// <summary>The level has ended: the completed screen or the Retry button shows.</summary>
+    public static bool Ended => Hud.ScreenLevelCompleted!.ActiveSelf || Hud.Button_Retry!.ActiveSelf;
+
+    /// <summary>Runs until <paramref name="condition"/> holds, failing with <paramref name="what"/> after <paramref name="timeout"/> seconds.</summary>
+    public void Await(Func<bool> condition, double timeout, string what) =>
+        Assert.True(_host.RunUntil(condition, timeout), $"Timed out after {timeout} s waiting for {what}.");
+
+    public void Tap() => _host.Input.Tap(_host.Frame + 1, Centre);
+
+    public void Press() => _host.Input.Press(_host.Frame + 1, Centre);
+
+    public void Release() => _host.Input.Release(_host.Frame + 1);
+
+    /// <summary>Moves the held finger sideways by <paramref name="pixels"/> in one frame.</summary>
+    public void Drag(float pixels) => _host.Input.Move(_host.Frame + 1, Centre + new Vector2(pixels, 0f));
+
+    /// <summary>Waits for the power bar and taps when the needle is near the middle, for a PERFECT.</summary>
+    public void TapPerfect()
+    {
+        Await(() => Shooter.StateMachine.State is PlayerTowerPowerBarState, 10, "the power bar");
+        Await(() => Shooter.StateMachine.State is PlayerTowerPowerBarState bar && MathF.Abs(bar.NeedleAngle) < 6f, 3, "the needle near the middle");
+        Tap();
+        _host.Step();
+    }
+
+    /// <summary>Holds from the start of the flight until the balls are over the enemy island's front, then lets go.</summary>
+    public void FlyAndDrop(float sideways = 0f)
+    {
+        Await(() => Shooter.StateMachine.State is PlayerTowerAirState, 3, "the flight");
+        var tower = Shooter;
+        Press();
+        _host.Step();
+        if (sideways != 0f)
+        {
+            Drag(sideways);
+            _host.Step();
+        }
+        Await(() => tower.CanDropBombs, 15, "the slow-down marker");
+        var island = Enemy;
+        Await(() => tower.CurrentBombs!.Transform.Position.Z > island.Transform.Position.Z - 20f, 6, "the balls over the enemy island");
+        Release();
+        _host.Step();
+    }
+
+    public static EnemyIsland Enemy => Find<EnemyIsland>();
+
+    /// <summary>The first component of type <typeparamref name="T"/> on a root object of the active scene.</summary>
+    public static T Find<T>() where T : Component
+    {
+        foreach (var root in Scenes.ActiveScene.RootObjects)
+            if (root.GetComponent<T>() is { } found) return found;
+        throw new InvalidOperationException($"No {typeof(T).Name} in '{Scenes.ActiveScene.Name}'.");
+    }
+
+    /// <summary>Whether an enemy bomb is in the air or on its way: a root-level ball with an arc curve.</summary>
+    public static bool EnemyBombFired()
+    {
+        foreach (var root in Scenes.ActiveScene.RootObjects)
+            if (root.GetComponent<Bomb>() is { Curve: not null }) return true;
+        return false;
+    }
+}
