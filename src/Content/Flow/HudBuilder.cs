@@ -67,7 +67,8 @@ public static class HudBuilder
 
     static GameObject ControlsHint(Transform parent)
     {
-        var hint = UiBuilder.Rect("ControlsDisplay", parent, Bottom, new Vector2(0f, 420f), new Vector2(1000f, 360f));
+        // Mid-screen, over the sea between the islands, so it never covers the power bar.
+        var hint = UiBuilder.Rect("ControlsDisplay", parent, Middle, new Vector2(0f, -40f), new Vector2(1000f, 360f));
         UiBuilder.Label(UiBuilder.Rect("TapToStart", hint, Top, new Vector2(0f, -70f), new Vector2(1000f, 140f)), "TAP TO START", 100f, HudStyle.Text);
         UiBuilder.Label(UiBuilder.Rect("HowToPlay", hint, Bottom, new Vector2(0f, 90f), new Vector2(1000f, 160f)),
             "Tap to stop the power bar\nHold and drag to steer", 48f, HudStyle.SoftText, wrap: true);
