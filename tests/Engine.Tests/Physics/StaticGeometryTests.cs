@@ -33,6 +33,19 @@ public class StaticGeometryTests
     }
 
     [Fact]
+    public void A_moving_static_collider_destroyed_mid_move_leaves_the_world_cleanly()
+    {
+        using var host = NewHost();
+        var box = StaticBox(new Vector3(0, 1, 0), Vector3.One);
+        host.Step();
+        box.Transform.Position = new Vector3(0.5f, 1, 0);
+        host.Step();
+        EngineObject.Destroy(box.GameObject);
+        host.RunFrames(20);
+        Assert.Empty(host.Log.Entries);
+    }
+
+    [Fact]
     public void A_ball_lands_on_a_mesh_and_follows_it_when_the_mesh_changes_or_is_replaced()
     {
         using var host = NewHost();
