@@ -21,6 +21,8 @@ public static class HudBuilder
         var canvas = root.AddComponent<Canvas>();
         canvas.ReferenceResolution = new Vector2(1080f, 1920f);
         canvas.MatchWidthOrHeight = 0.5f;
+        // Above the level canvases, so the end-of-level screens cover their bars.
+        canvas.SortingOrder = 10;
         root.AddComponent<GraphicRaycaster>();
         var manager = root.AddComponent<GameManager>();
         manager.LastLevelIndex = 5;

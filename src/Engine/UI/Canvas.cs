@@ -19,6 +19,9 @@ public sealed class Canvas : Behaviour
     /// <summary>0 scales by the width ratio, 1 by the height ratio, values between blend the two logarithmically.</summary>
     public float MatchWidthOrHeight;
 
+    /// <summary>Root canvases draw in ascending order of this value (higher on top); equal values keep their enable order.</summary>
+    public int SortingOrder;
+
     float _scaleFactor = 1f;
 
     /// <summary>The canvas's rectangle transform.</summary>

@@ -12,6 +12,7 @@ public sealed class UISystem : EngineSystem
     readonly List<EventSystem> _eventSystems = [];
     readonly List<WorldText> _worldTexts = [];
     readonly List<CanvasDrawItem> _raycastScratch = [];
+    readonly List<Canvas> _sortedRoots = [];
 
     /// <summary>The UI module of the running engine.</summary>
     public static UISystem Current => EngineRuntime.Current.GetSystem<UISystem>();
@@ -26,20 +27,35 @@ public sealed class UISystem : EngineSystem
     public EventSystem? EventSystem => _eventSystems.Count == 0 ? null : _eventSystems[^1];
 
     /// <summary>
-    /// Fills <paramref name="items"/> with every graphic to draw, bottom first: root canvases in the order they were
-    /// enabled, each walked depth-first in hierarchy order. Inactive objects, disabled graphics and the contents of
-    /// disabled nested canvases are left out.
+    /// Fills <paramref name="items"/> with every graphic to draw, bottom first: root canvases by sorting order, then in
+    /// the order they were enabled, each walked depth-first in hierarchy order. Inactive objects, disabled graphics and
+    /// the contents of disabled nested canvases are left out.
     /// </summary>
     public void CollectDrawItems(List<CanvasDrawItem> items)
     {
         ArgumentNullException.ThrowIfNull(items);
         items.Clear();
+        SortRoots();
+        for (int i = 0; i < _sortedRoots.Count; i++)
+        {
+            var canvas = _sortedRoots[i];
+            var toScreen = canvas.WorldToScreenMatrix();
+            Walk(canvas.GameObject, canvas, 1f, toScreen, items);
+        }
+        _sortedRoots.Clear();
+    }
+
+    // A stable insertion sort: there are only a handful of root canvases, and it allocates nothing.
+    void SortRoots()
+    {
+        _sortedRoots.Clear();
         for (int i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
             if (!canvas.IsRootCanvas) continue;
-            var toScreen = canvas.WorldToScreenMatrix();
-            Walk(canvas.GameObject, canvas, 1f, toScreen, items);
+            int at = _sortedRoots.Count;
+            while (at > 0 && _sortedRoots[at - 1].SortingOrder > canvas.SortingOrder) at--;
+            _sortedRoots.Insert(at, canvas);
         }
     }
 

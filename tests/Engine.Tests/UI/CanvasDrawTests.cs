@@ -34,6 +34,27 @@ public class CanvasDrawTests
     }
 
     [Fact]
+    public void Root_canvases_draw_by_sorting_order_then_enable_order_and_raycasts_follow()
+    {
+        using var host = new HeadlessHost();
+        var hud = UiFixture.Canvas();
+        hud.SortingOrder = 10;
+        var top = UiFixture.Image("top", hud.Transform, new Vector2(100, 100));
+        var level = UiFixture.Canvas();
+        var under = UiFixture.Image("under", level.Transform, new Vector2(100, 100));
+        var later = UiFixture.Canvas();
+        var last = UiFixture.Image("last", later.Transform, new Vector2(10, 10));
+
+        var items = new List<CanvasDrawItem>();
+        UISystem.Current.CollectDrawItems(items);
+        Assert.Equal([under, last, (Graphic)top], items.Select(i => i.Graphic));
+
+        var hits = new List<RaycastResult>();
+        UISystem.Current.RaycastAll(items[2].ScreenRect.Center, hits);
+        Assert.Equal([top.GameObject, last.GameObject, under.GameObject], hits.Select(h => h.GameObject));
+    }
+
+    [Fact]
     public void Draw_items_are_in_hierarchy_order_in_screen_pixels_and_skip_hidden_elements()
     {
         using var host = new HeadlessHost();
