@@ -37,7 +37,8 @@ public sealed class BallThrower : Behaviour
     void Throw()
     {
         var ray = Camera.Main!.ScreenPointToRay(Input.PointerPosition);
-        if (!Physics.Raycast(ray.Origin, ray.Direction, out _)) return;
+        // Any collider counts, triggers too.
+        if (!Physics.Raycast(ray.Origin, ray.Direction, float.PositiveInfinity, Physics.AllLayers, true, out _)) return;
         var ball = Instantiate(BallTemplate!, Transform.Position, Quaternion.Identity);
         ball.GameObject.SetActive(true);
         ball.AddForce(ray.Direction * Force, ForceMode.Force);
