@@ -78,6 +78,40 @@ public class SceneryTests
         Assert.Equal(side == IslandType.Enemy ? 1 : 0, enemy.UndoCount);
     }
 
+    /// <summary>The barrel stands off the terrain's grid lines and diagonals, on the player terrain's surface.</summary>
+    static readonly Vector3 Barrel = new(0.2f, 0f, 0.6f);
+
+    /// <summary>Height of the ground <paramref name="x"/> to the right of the barrel.</summary>
+    static float GroundAt(float x)
+    {
+        Assert.True(Physics.Raycast(Barrel + new Vector3(x, 20f, 0f), -Vector3.UnitY, out var hit));
+        return hit.Point.Y;
+    }
+
+    [Fact]
+    public void A_default_explosive_digs_a_half_strength_crater_of_9_centred_on_itself()
+    {
+        using var host = new HeadlessHost();
+        BattleRig.Presentation();
+        Islands();
+        var go = new GameObject("Barrel");
+        go.SetActive(false);
+        go.Transform.Position = Barrel;
+        go.AddComponent<Blast>();
+        var explosive = go.AddComponent<Explosive>();
+        explosive.Model = new GameObject("Model", go.Transform).Transform;
+        go.SetActive(true);
+        host.Step();
+        Assert.Equal(0f, GroundAt(0f), 0.05f);
+
+        // A sphere 9 across at half strength reaches 2.25 from the barrel.
+        explosive.Explode();
+        host.Step();
+        Assert.InRange(GroundAt(0f), -2.6f, -1.9f);
+        Assert.InRange(GroundAt(1.5f), -2f, -1.2f);
+        Assert.Equal(0f, GroundAt(4f), 0.05f);
+    }
+
     [Fact]
     public void A_breakable_swaps_its_model_for_its_fractured_body_and_random_sizes_stay_in_range()
     {
