@@ -52,6 +52,34 @@ public class BallTests
         Assert.Equal(10f, body.Velocity.Z, 1e-3f);
     }
 
+    [Theory]
+    [InlineData(0.25f, 11, 0.25f, 2.75f)]
+    [InlineData(0.5f, 6, 0.5f, 3f)]
+    public void The_enemy_arc_flies_itself_until_2_6_s_and_releases_the_ball_the_frame_after(float frame, int steps, float first, float last)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FrameTime = frame });
+        var template = BattleRig.BallTemplate("Enemy Ball");
+        // A flat profile keeps the ball on the straight line, so its place tells the arc's time.
+        template.Curve = Skerries.Engine.Maths.FloatCurve.Linear(0f, 0f, 1f, 0f);
+        var start = new Vector3(0f, 100f, 0f);
+        var ball = EngineObject.Instantiate(template, start, Quaternion.Identity);
+        var target = new GameObject("Target").Transform;
+        target.Position = new Vector3(0f, 100f, 30f);
+        host.Step();
+
+        ball.PhysicsParableWithRandomDeviation(target);
+        var placed = new List<float> { ball.Transform.Position.Z };
+        while (!ball.Colliders[0].Enabled && placed.Count < 40)
+        {
+            host.Step();
+            if (!ball.Colliders[0].Enabled) placed.Add(ball.Transform.Position.Z);
+        }
+        Assert.False(ball.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.Equal(steps, placed.Count);
+        // Whether aimed or scattered, the end lies 20 to 40 ahead, so the ratio of two places is the ratio of their times.
+        Assert.Equal(MathF.Min(last, 3f) / first, placed[^1] / placed[0], 1e-3f);
+    }
+
     /// <summary>A static box on <paramref name="layer"/> with <paramref name="tag"/> just below a falling ball.</summary>
     static GameObject Floor(string name, int layer = 0, string tag = "Untagged")
     {
@@ -86,5 +114,56 @@ public class BallTests
         Assert.True(host.RunUntil(() => !ball.Exists(), 2));
         Assert.Equal(blasts ? 3 : 0, tower.CountLoose());
         Assert.Equal(digs ? 1 : 0, dig.UndoCount);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_ball_breaks_a_breakable_and_digs_but_sets_off_an_explosive_without_a_crater_of_its_own(bool breakable, bool explosive)
+    {
+        using var host = new HeadlessHost();
+        BattleRig.Presentation();
+        var ground = new GameObject("Island");
+        ground.SetActive(false);
+        ground.AddComponent<VoxelTerrain>().HeightMap = HeightMap.FromFunction(16, (_, _) => 2f);
+        var ballDig = ground.AddComponent<DigHandle>();
+        var islandDig = ground.AddComponent<DigHandle>();
+        ground.SetActive(true);
+        ground.Transform.Position = new Vector3(-8f, -8f, -8f);
+        var savedDigger = PlayerIsland.PlayerDigger;
+        PlayerIsland.PlayerDigger = islandDig;
+        try
+        {
+            var prop = new GameObject("Prop");
+            prop.SetActive(false);
+            // Wide enough to catch the ball's forward push.
+            prop.AddComponent<BoxCollider>().Size = new Vector3(20f, 1f, 20f);
+            prop.AddComponent<Blast>();
+            var crate = breakable ? prop.AddComponent<Breakable>() : null;
+            if (crate is not null)
+            {
+                crate.RandomSize = false;
+                crate.Model = new GameObject("Model", prop.Transform);
+                crate.FractureBody = BattleRig.Body(prop.Transform, 2);
+            }
+            var barrel = explosive ? prop.AddComponent<Explosive>() : null;
+            if (barrel is not null) barrel.Model = new GameObject("Barrel Model", prop.Transform).Transform;
+            prop.SetActive(true);
+            host.Step();
+
+            var ball = LiveBall(new Vector3(0f, 1.05f, 0f));
+            ball.InitDigger(ballDig);
+            ball.EnablePhysics();
+            Assert.True(host.RunUntil(() => !ball.Exists(), 2));
+            if (crate is not null) Assert.False(crate.Model!.ActiveSelf);
+            Assert.Equal(explosive, !prop.Exists());
+            Assert.Equal(explosive ? 1 : 0, islandDig.UndoCount);
+            Assert.Equal(explosive ? 0 : 1, ballDig.UndoCount);
+        }
+        finally
+        {
+            PlayerIsland.PlayerDigger = savedDigger;
+        }
     }
 }
