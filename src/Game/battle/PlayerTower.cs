@@ -35,6 +35,7 @@ public sealed class PlayerTower : Behaviour
     public Action<PlayerTower>? OnTowerDestroyed;
 
     float _savedAirSpeed;
+    bool _shotEnded;
     FracturedBody? _fractureBody;
     PlayerTowerStateMachine? _playerTowerStateMachine;
 
@@ -69,13 +70,24 @@ public sealed class PlayerTower : Behaviour
     public async void StartShooting()
     {
         AirSpeed = _savedAirSpeed;
+        _shotEnded = false;
         if (CurrentBombs.Exists()) Destroy(CurrentBombs.GameObject);
         CameraRegister!.Focus();
         CurrentBombs = Instantiate(BombsTemplate!, BallStartingPoint!.Position, Quaternion.Identity);
         CurrentBombs.Init(this);
         CurrentBombs.Transform.SetParent(BallStartingPoint, true);
         await Delay.Seconds(1.1f);
+        // A collapse during the delay has already ended this shot.
+        if (_shotEnded) return;
         _playerTowerStateMachine!.SetState(new PlayerTowerPowerBarState());
+    }
+
+    /// <summary>Ends the current shot once: raises <see cref="OnPlayerFinished"/> unless the shot has already ended.</summary>
+    internal void FinishShot()
+    {
+        if (_shotEnded) return;
+        _shotEnded = true;
+        OnPlayerFinished?.Invoke();
     }
 
     /// <summary>Hands the shot to <paramref name="newState"/>.</summary>
@@ -89,10 +101,13 @@ public sealed class PlayerTower : Behaviour
         _playerTowerStateMachine!.DoUpdate();
         if (Destroyed) return;
         if (_fractureBody!.CountLoose() < CollapseThreshold) return;
-        if (CurrentBombs.Exists()) Destroy(CurrentBombs.GameObject);
+        bool shotUnderWay = CurrentBombs.Exists();
+        if (shotUnderWay) Destroy(CurrentBombs!.GameObject);
         _fractureBody.Activate(true);
         OnTowerDestroyed?.Invoke(this);
         Destroyed = true;
+        // The collapse took the ball group with it: end the shot here, or the enemy's turn would never come.
+        if (shotUnderWay) FinishShot();
     }
 
     protected override void FixedUpdate() => _playerTowerStateMachine!.DoFixedUpdate();

@@ -101,4 +101,52 @@ public class PlayerTowerTests
         var second = Assert.IsType<PlayerTowerPowerBarState>(tower.StateMachine.State);
         Assert.NotSame(firstState, second);
     }
+
+    public enum ShotPhase { Delay, PowerBar, Closing, Air, Fall }
+
+    [Theory]
+    [InlineData(ShotPhase.Delay)]
+    [InlineData(ShotPhase.PowerBar)]
+    [InlineData(ShotPhase.Closing)]
+    [InlineData(ShotPhase.Air)]
+    [InlineData(ShotPhase.Fall)]
+    public void A_collapse_during_the_tower_own_shot_ends_that_shot_once_and_quietly(ShotPhase phase)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 0.05f });
+        var tower = BattleRig.Tower(fragments: 20);
+        var body = tower.GetComponentInChildren<Skerries.Engine.Fracture.FracturedBody>()!;
+        using var listener = new ShotListener(() => Time.TimeSinceStart);
+        tower.StartShooting();
+        if (phase == ShotPhase.Delay) host.RunSeconds(0.5);
+        else host.RunUntil(() => tower.StateMachine.State is not null, 2);
+        if (phase == ShotPhase.Closing)
+        {
+            host.Input.Tap(host.Frame + 1);
+            host.RunFrames(2);
+        }
+        if (phase is ShotPhase.Air or ShotPhase.Fall)
+        {
+            tower.CurrentBombs!.Transform.SetParent(null, true);
+            tower.SetState(new PlayerTowerAirState());
+        }
+        if (phase == ShotPhase.Fall)
+        {
+            tower.CanDropBombs = true;
+            host.Input.Press(host.Frame + 1).Release(host.Frame + 2);
+            host.RunFrames(3);
+            Assert.IsType<PlayerTowerFallState>(tower.StateMachine.State);
+        }
+
+        BattleRig.Loosen(body, 11);
+        host.Step();
+        Assert.True(tower.Destroyed);
+        Assert.Single(listener.Finishes);
+
+        // Whatever the shot was doing stops without launching anything or failing, and nothing ends it twice.
+        host.Input.Tap(host.Frame + 2);
+        host.RunSeconds(8);
+        Assert.Single(listener.Finishes);
+        Assert.Empty(listener.Launches);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == Skerries.Engine.Diagnostics.LogLevel.Error);
+    }
 }

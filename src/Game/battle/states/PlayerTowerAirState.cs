@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skerries.Engine.Input;
 using Skerries.Engine.Loop;
+using Skerries.Engine.Objects;
 
 namespace Skerries.Game.Battle;
 
@@ -18,6 +19,8 @@ public sealed class PlayerTowerAirState : BasePlayerTowerState
 
     public override void DoUpdate()
     {
+        // The tower's collapse took the group and ended the shot.
+        if (!PlayerTower.CurrentBombs.Exists()) return;
         if (Input.PrimaryDown)
         {
             PlayerTower.AirTutorial!.SetActive(false);

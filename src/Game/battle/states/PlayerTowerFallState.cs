@@ -27,14 +27,15 @@ public sealed class PlayerTowerFallState : BasePlayerTowerState
     IEnumerator RunForSeconds()
     {
         float duration = 0.7f, elapsed = 0f;
-        while (elapsed < duration)
+        while (elapsed < duration && PlayerTower.CurrentBombs.Exists())
         {
             elapsed += Time.DeltaTime;
-            PlayerTower.CurrentBombs!.Transform.Position += Vector3.UnitZ * 10f * Time.DeltaTime;
+            PlayerTower.CurrentBombs.Transform.Position += Vector3.UnitZ * 10f * Time.DeltaTime;
             yield return null;
         }
         yield return new WaitForSeconds(5f);
-        EngineObject.Destroy(PlayerTower.CurrentBombs!.GameObject);
-        PlayerTower.OnPlayerFinished?.Invoke();
+        // The group is gone already when the tower collapsed meanwhile, which also ended the shot.
+        if (PlayerTower.CurrentBombs.Exists()) EngineObject.Destroy(PlayerTower.CurrentBombs.GameObject);
+        PlayerTower.FinishShot();
     }
 }

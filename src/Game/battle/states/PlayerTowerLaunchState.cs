@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Loop;
+using Skerries.Engine.Objects;
 using Skerries.Engine.Maths;
 
 namespace Skerries.Game.Battle;
@@ -43,7 +44,9 @@ public sealed class PlayerTowerLaunchState(int height, float lerpTime) : BasePla
     {
         PlayerTower.LaunchFeedback!.Play();
         yield return new WaitForSeconds(0.2f);
-        var group = PlayerTower.CurrentBombs!;
+        var group = PlayerTower.CurrentBombs;
+        // The tower's collapse took the group and ended the shot.
+        if (!group.Exists()) yield break;
         group.Transform.SetParent(null, true);
         group.SetSize(1f);
         _origin = group.Transform.Position;
@@ -54,6 +57,7 @@ public sealed class PlayerTowerLaunchState(int height, float lerpTime) : BasePla
             if (elapsed > _lerpTime) elapsed = _lerpTime;
             group.Transform.Position = PointAt(elapsed / _lerpTime, PlayerTower.TargetHeight!.Position);
             yield return null;
+            if (!group.Exists()) yield break;
         }
         PlayerTower.AirTutorial!.SetActive(true);
         PlayerTower.StateMachine.SetState(new PlayerTowerAirState());

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Skerries.Engine.Input;
 using Skerries.Engine.Loop;
+using Skerries.Engine.Objects;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Tweening;
 using Skerries.Game.Flow;
@@ -50,6 +51,8 @@ public sealed class PlayerTowerPowerBarState : BasePlayerTowerState
         ValueTween.Kill();
         PlayerTower.PowerBar!.TweenLocalScale(0f, 0.5f).SetEase(Ease.InBack);
         yield return new WaitForSeconds(0.5f);
+        // The tower's collapse took the group and ended the shot: nothing is launched.
+        if (!PlayerTower.CurrentBombs.Exists()) yield break;
         LevelEnvironment.OnLevelStarted?.Invoke();
         int reward = RewardFor(_startValue, out string? text);
         if (text is not null) InteractivityManager_UI.imui!.PlayCanvas_SpawnSmallText(0, PlayerTower.PowerBar!.Position + Vector3.UnitY, text, 0f);
