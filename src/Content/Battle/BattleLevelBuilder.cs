@@ -31,6 +31,15 @@ public static class BattleLevelBuilder
     /// <summary>How far short of the enemy island's middle its own drop marker stands.</summary>
     const float OverShootShort = 8f;
 
+    /// <summary>The sea's layer: balls splash on it, loose bricks and debris sink through it.</summary>
+    public const int WaterLayer = 4;
+
+    /// <summary>The sea floor's layer: it catches only sinking bricks and debris, so they come to rest out of sight.</summary>
+    public const int SeabedLayer = 5;
+
+    /// <summary>The layer of the pieces of broken props.</summary>
+    public const int DebrisLayer = 7;
+
     /// <summary>Builds the level of <paramref name="layout"/>.</summary>
     public static void Build(LevelLayout layout)
     {
@@ -59,12 +68,26 @@ public static class BattleLevelBuilder
         sun.Intensity = 1.05f;
         sun.AmbientColor = new Color(0.5f, 0.54f, 0.62f);
 
-        var sea = new GameObject("Sea") { Tag = "Water" };
+        var sea = new GameObject("Sea") { Tag = "Water", Layer = WaterLayer };
         var water = sea.AddComponent<BoxCollider>();
         water.Size = new Vector3(900f, 4f, 900f);
         water.Center = new Vector3(0f, -2f, 80f);
+        var seabed = new GameObject("Seabed") { Layer = SeabedLayer }.AddComponent<BoxCollider>();
+        seabed.Size = new Vector3(900f, 2f, 900f);
+        seabed.Center = new Vector3(0f, -11f, 80f);
+        SinkDebris();
         var surface = Shapes.Mesh("Surface", sea.Transform, PrimitiveType.Plane, layout.Sea, new Vector3(0f, 0f, 80f), new Vector3(90f, 1f, 90f));
         surface.GetComponent<MeshRenderer>()!.SharedMaterial!.Water = true;
+    }
+
+    /// <summary>Loose bricks and debris go through the sea's surface and rest on the seabed; nothing else touches the seabed.</summary>
+    static void SinkDebris()
+    {
+        var settings = Physics.Settings;
+        for (int layer = 0; layer < PhysicsSettings.LayerCount; layer++)
+            settings.SetLayerCollision(SeabedLayer, layer, layer is TowerBuilder.TowerLayer or DebrisLayer);
+        settings.SetLayerCollision(WaterLayer, TowerBuilder.TowerLayer, false);
+        settings.SetLayerCollision(WaterLayer, DebrisLayer, false);
     }
 
     static void PlayerSide(LevelLayout layout, BattleCanvas.Parts hud, TowerBuilder.PlayerTowerParts parts)

@@ -65,4 +65,25 @@ public class LevelContentTests
         }
         return all;
     }
+
+    [Fact]
+    public void A_loose_brick_over_the_sea_sinks_through_it_and_comes_to_rest_on_the_seabed()
+    {
+        using var folder = new TempFolder();
+        using var host = FlowFixture.WholeGame(folder.Path);
+        var play = new LevelDriver(host);
+        play.Await(() => Scenes.ActiveScene.Name == "Level1", 3, "level 1");
+        host.Step();
+
+        var brick = Shooter.GetComponentInChildren<FracturedBody>()!.Fragments[0];
+        brick.Release();
+        brick.Transform.SetParent(null, true);
+        brick.Transform.Position = new System.Numerics.Vector3(0f, 3f, 40f);
+        host.RunSeconds(4);
+
+        float y = brick.Transform.Position.Y;
+        Assert.InRange(y, -10.5f, -9f);
+        Assert.True(brick.GetComponent<Skerries.Engine.Physics.Rigidbody>()!.Velocity.Length() < 0.5f, "The brick should be resting.");
+        Assert.Empty(host.Log.Messages(LogLevel.Error));
+    }
 }
