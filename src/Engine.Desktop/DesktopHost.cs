@@ -32,6 +32,9 @@ public sealed class DesktopHost
     /// <summary>Opens the window and runs until it closes, the process is told to stop, or the frame limit is reached; returns the process exit code.</summary>
     public int Run()
     {
+        // Ctrl+C or a kill ends the run like the close button: preferences saved, the screenshot written.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         if (StartProblem() is { } problem)
         {
             Report(problem);
@@ -60,9 +63,6 @@ public sealed class DesktopHost
         EngineRuntime.MakeCurrent(runtime);
         var loop = new GameLoop(runtime);
         _exitCode = 0;
-        // Ctrl+C or a kill ends the run like the close button: preferences saved, the screenshot written.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         try
         {
             _renderer = new SceneRenderer();
