@@ -114,8 +114,8 @@ public sealed class Bombs : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("OverShoot")) DropBombs();
-        if (other.CompareTag("GateSlower"))
+        if (other.CompareTag(BattleTags.OverShoot)) DropBombs();
+        if (other.CompareTag(BattleTags.GateSlower))
         {
             Target!.GameObject.SetActive(true);
             _playerTower!.CanDropBombs = true;
