@@ -28,6 +28,12 @@ public static class BattleLevelBuilder
     /// </summary>
     const float SteeringSensitivity = 0.008f;
 
+    /// <summary>
+    /// Width of the two marker walls. Steering has no limit, so the walls reach past the farthest steer a flight allows:
+    /// a finger sweeping a 4K-wide screen every frame for a whole 8 s flight moves the balls about 38 km to one side.
+    /// </summary>
+    public const float MarkerWidth = 100_000f;
+
     /// <summary>How far short of the enemy island's middle its own drop marker stands.</summary>
     const float OverShootShort = 8f;
 
@@ -134,12 +140,12 @@ public static class BattleLevelBuilder
         spawner.GateSlower = slower;
     }
 
-    /// <summary>A tall, wide trigger wall across the flight lane.</summary>
+    /// <summary>A tall trigger wall across the flight lane and far out to both sides.</summary>
     static void Marker(GameObject go)
     {
         var wall = go.AddComponent<BoxCollider>();
         wall.IsTrigger = true;
-        wall.Size = new Vector3(80f, 40f, 1f);
+        wall.Size = new Vector3(MarkerWidth, 40f, 1f);
     }
 
     static void Props(LevelLayout layout, Transform island, IslandShape shape, bool enemy)

@@ -59,6 +59,9 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal ContactTracker Contacts { get; }
 
+    /// <summary>The Jitter2 world itself, for benchmarks that compare against it.</summary>
+    internal World Jitter => _world;
+
     /// <summary>Number of bodies in the world (rigid bodies and static colliders).</summary>
     public int BodyCount => _bodies.Count;
 

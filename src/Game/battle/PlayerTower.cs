@@ -77,8 +77,8 @@ public sealed class PlayerTower : Behaviour
         CurrentBombs.Init(this);
         CurrentBombs.Transform.SetParent(BallStartingPoint, true);
         await Delay.Seconds(1.1f);
-        // A collapse during the delay has already ended this shot.
-        if (_shotEnded) return;
+        // A collapse during the delay has already ended this shot; a load during it has taken the tower away.
+        if (_shotEnded || !IsAlive) return;
         _playerTowerStateMachine!.SetState(new PlayerTowerPowerBarState());
     }
 
