@@ -1,6 +1,10 @@
+using Skerries.Content.Battle;
 using Skerries.Content.Demos;
 using Skerries.Content.Flow;
 using Skerries.Content.Levels;
+using Skerries.Content.Presentation;
+using Skerries.Engine.Assets;
+using Skerries.Engine.Objects;
 using Skerries.Engine.Scenes;
 
 namespace Skerries.Content;
@@ -19,6 +23,22 @@ public static class GameContent
         DrawingDemoScene.Definition,
         PresentationDemoScene.Definition,
     ]);
+
+    /// <summary>Builds every template the content makes, by name, each as the scenes get it.</summary>
+    public static IReadOnlyList<(string Name, Func<GameObject> Build)> Templates() =>
+    [
+        ("Ball Group", static () => BallTemplates.BallGroup().GameObject),
+        ("Enemy Bomb", static () => BallTemplates.EnemyBomb().GameObject),
+        ("Multiply Gate", static () => GateTemplates.Multiply().GameObject),
+        ("Size Gate", static () => GateTemplates.Size().GameObject),
+        ("Gate Row", static () => GateTemplates.Row().GameObject),
+        ("Floating Text", static () => FloatingTextTemplate.Get().GameObject),
+        (RuntimeSystemsTemplate.ResourceName, static () =>
+        {
+            RuntimeSystemsTemplate.Register();
+            return Resources.Load<GameObject>(RuntimeSystemsTemplate.ResourceName)!;
+        }),
+    ];
 
     /// <summary>Hooks the engine runs once before the first scene loads.</summary>
     public static IReadOnlyList<Action> BeforeFirstSceneLoad() => StartupContent.BeforeFirstSceneLoad;
