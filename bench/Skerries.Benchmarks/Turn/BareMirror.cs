@@ -8,7 +8,7 @@ namespace Skerries.Benchmarks.Turn;
 
 /// <summary>
 /// A bare Jitter2 world holding copies of every body of our physics world at one moment, with the same world settings,
-/// shapes, materials and layer filter. After each of our steps it takes over the kinematic bodies' motion (type and
+/// shapes, materials, layer filter and broad-phase pair rule (pairs of static geometry are never kept). After each of our steps it takes over the kinematic bodies' motion (type and
 /// velocities, as our layer set them for that step) and steps once, so its cost is what Jitter2 alone needs for the same scene.
 /// </summary>
 sealed class BareMirror : IDisposable
@@ -31,6 +31,10 @@ sealed class BareMirror : IDisposable
         }
     }
 
+    static bool MayEverTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb
+        || (sa.RigidBody != sb.RigidBody && !(sa.RigidBody.Tag is Info { Ownerless: true } && sb.RigidBody.Tag is Info { Ownerless: true }));
+
     readonly World _world;
     readonly List<(RigidBody Ours, RigidBody Bare)> _pairs = [];
 
@@ -45,6 +49,7 @@ sealed class BareMirror : IDisposable
             Gravity = source.Gravity,
             BroadPhaseFilter = new LayerFilter(ours.Settings),
         };
+        _world.DynamicTree.Filter = MayEverTouch;
         foreach (var body in source.RigidBodies)
         {
             if (body == source.NullBody || body.Shapes.Count == 0) continue;
@@ -57,12 +62,12 @@ sealed class BareMirror : IDisposable
     RigidBody Copy(RigidBody from)
     {
         var to = _world.CreateRigidBody();
-        var shapes = new List<RigidBodyShape>(from.Shapes.Count);
-        foreach (var shape in from.Shapes) shapes.Add(CopyShape(shape));
-        to.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
         var info = from.Tag as PhysicsBody;
         var first = info?.Colliders.Count > 0 ? info.Colliders[0] : null;
         to.Tag = new Info(first?.Owner.Layer ?? 0, first?.IsTrigger ?? false, info?.Owner is null);
+        var shapes = new List<RigidBodyShape>(from.Shapes.Count);
+        foreach (var shape in from.Shapes) shapes.Add(CopyShape(shape));
+        to.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
         to.Damping = from.Damping;
         to.Friction = first?.Friction ?? 0.5f;
         to.Restitution = first?.Bounciness ?? 0f;

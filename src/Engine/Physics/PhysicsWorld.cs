@@ -51,6 +51,7 @@ public sealed class PhysicsWorld : EngineSystem
         // Jitter2's default narrow-phase filter stays: it smooths internal triangle edges so balls roll over terrain
         // without snagging, at the cost of a sphere resting on a convex vertex sinking a few cm.
         _world.BroadPhaseFilter = Contacts;
+        _world.DynamicTree.Filter = ContactTracker.MayEverTouch;
         _rayPre = AcceptsRay;
     }
 
