@@ -12,6 +12,9 @@ namespace Skerries.Content;
 /// <summary>Everything the editor would hold: the build list, templates and the start-up hooks.</summary>
 public static class GameContent
 {
+    /// <summary>Width over height of the portrait screen every level and HUD is laid out for; a window of another shape shows a centred area of this one.</summary>
+    public const float ScreenAspect = 9f / 16f;
+
     /// <summary>
     /// The scenes in build order: index 0 the boot scene, the level scenes from <see cref="LevelScenes.FirstBuildIndex"/>
     /// to <see cref="LevelScenes.LastBuildIndex"/>, the demo scenes last. A level's build index is its number on the HUD and
