@@ -49,7 +49,7 @@ public sealed class DesktopHost
             return 1;
         }
         Raylib.SetTargetFPS(_options.Frames is null ? 60 : 0);
-        var mouse = new MouseInput();
+        var mouse = new MouseInput(_options.PlayAspect);
         if (!mouse.CollectsEdges) _log.Write(new LogEntry(LogLevel.Warning, "the window library's button events cannot be hooked; a click shorter than a frame may be missed", null));
         var runtime = new EngineRuntime(new RuntimeOptions
         {
@@ -65,7 +65,7 @@ public sealed class DesktopHost
         _exitCode = 0;
         try
         {
-            _renderer = new SceneRenderer();
+            _renderer = new SceneRenderer(_options.PlayAspect);
             loop.Boot(_options.BeforeFirstSceneLoad, _options.StartScene);
             int frame = 0;
             while (!Raylib.WindowShouldClose() && !_stopRequested)

@@ -2,11 +2,12 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Skerries.Engine.Hosting;
 using Skerries.Engine.Input;
 
 namespace Skerries.Engine.Desktop;
 
-/// <summary>The window's mouse as the engine's pointer, with the origin moved to the bottom-left.</summary>
+/// <summary>The window's mouse as the engine's pointer: the play area is the screen, with its origin at the area's bottom-left.</summary>
 internal sealed unsafe class MouseInput : IInputSource
 {
     const int LeftButton = 0, RightButton = 1, PressAction = 1;
@@ -15,20 +16,25 @@ internal sealed unsafe class MouseInput : IInputSource
     static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _chained;
     static ButtonEdges _primary, _secondary;
 
+    readonly float? _playAspect;
+
     /// <summary>Hooks into the open window's button events; without the hook, a click inside one frame can be lost.</summary>
-    public MouseInput() => CollectsEdges = HookButtons();
+    public MouseInput(float? playAspect)
+    {
+        _playAspect = playAspect;
+        CollectsEdges = HookButtons();
+    }
 
     /// <summary>Whether every button edge is seen; otherwise only the state at each frame's start.</summary>
     public bool CollectsEdges { get; }
 
     public PointerSample Poll(int frame, double time)
     {
-        int height = Raylib.GetScreenHeight();
-        var mouse = Raylib.GetMousePosition();
+        var area = PlayArea.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _playAspect);
         var sample = new PointerSample
         {
-            Position = new Vector2(mouse.X, height - mouse.Y),
-            ScreenSize = new Vector2(Raylib.GetScreenWidth(), height),
+            Position = ScreenSpace.ToEngine(Raylib.GetMousePosition(), area),
+            ScreenSize = new Vector2(area.Width, area.Height),
         };
         if (CollectsEdges)
         {

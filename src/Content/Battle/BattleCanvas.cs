@@ -19,11 +19,11 @@ public static class BattleCanvas
     static readonly Vector2 Top = new(0.5f, 1f);
 
     /// <summary>What the islands and towers are wired to.</summary>
-    public sealed record Parts(RegularProgressBar PlayerBar, List<GameObject> PlayerIcons, RegularProgressBar EnemyBar, List<GameObject> EnemyIcons,
+    public sealed record Hud(RegularProgressBar PlayerBar, List<GameObject> PlayerIcons, RegularProgressBar EnemyBar, List<GameObject> EnemyIcons,
         GameObject AirTutorial, GameObject DropTutorial);
 
     /// <summary>Builds the canvas as a scene root.</summary>
-    public static Parts Build()
+    public static Hud Build()
     {
         var root = GameObject.Create<RectTransform>("Battle Canvas");
         var canvas = root.AddComponent<Canvas>();
@@ -34,7 +34,7 @@ public static class BattleCanvas
         var enemyBar = Side(root.Transform, "Enemy", "ENEMY", 265f, BattlePalette.Enemy, out var enemyIcons);
         var air = Hint(root.Transform, "Air Tutorial", "HOLD TO FLY\n<size=60%>drag to steer through the gates</size>");
         var drop = Hint(root.Transform, "Drop Tutorial", "LET GO TO DROP!");
-        return new Parts(playerBar, playerIcons, enemyBar, enemyIcons, air, drop);
+        return new Hud(playerBar, playerIcons, enemyBar, enemyIcons, air, drop);
     }
 
     static RegularProgressBar Side(Transform parent, string side, string title, float x, Color color, out List<GameObject> icons)

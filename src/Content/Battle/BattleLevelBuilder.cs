@@ -28,17 +28,14 @@ public static class BattleLevelBuilder
     /// </summary>
     const float SteeringSensitivity = 0.008f;
 
+    /// <summary>
+    /// Width of the two marker walls. Steering has no limit, so the walls reach past the farthest steer a flight allows:
+    /// a finger sweeping a 4K-wide screen every frame for a whole 8 s flight moves the balls about 38 km to one side.
+    /// </summary>
+    public const float MarkerWidth = 100_000f;
+
     /// <summary>How far short of the enemy island's middle its own drop marker stands.</summary>
     const float OverShootShort = 8f;
-
-    /// <summary>The sea's layer: balls splash on it, loose bricks and debris sink through it.</summary>
-    public const int WaterLayer = 4;
-
-    /// <summary>The sea floor's layer: it catches only sinking bricks and debris, so they come to rest out of sight.</summary>
-    public const int SeabedLayer = 5;
-
-    /// <summary>The layer of the pieces of broken props.</summary>
-    public const int DebrisLayer = 7;
 
     /// <summary>Builds the level of <paramref name="layout"/>.</summary>
     public static void Build(LevelLayout layout)
@@ -49,8 +46,8 @@ public static class BattleLevelBuilder
         EffectManagerBuilder.Build();
         var hud = BattleCanvas.Build();
 
-        var tutorials = new TowerBuilder.PlayerTowerParts(BallTemplates.BallGroup(), hud.AirTutorial, hud.DropTutorial);
-        PlayerSide(layout, hud, tutorials);
+        var shared = new TowerBuilder.SharedWithTowers(BallTemplates.BallGroup(), hud.AirTutorial, hud.DropTutorial);
+        PlayerSide(layout, hud, shared);
         EnemySide(layout, hud);
         Gates();
     }
@@ -68,11 +65,11 @@ public static class BattleLevelBuilder
         sun.Intensity = 1.05f;
         sun.AmbientColor = new Color(0.5f, 0.54f, 0.62f);
 
-        var sea = new GameObject("Sea") { Tag = "Water", Layer = WaterLayer };
+        var sea = new GameObject("Sea") { Tag = BattleTags.Water, Layer = BattleLayers.Water };
         var water = sea.AddComponent<BoxCollider>();
         water.Size = new Vector3(900f, 4f, 900f);
         water.Center = new Vector3(0f, -2f, 80f);
-        var seabed = new GameObject("Seabed") { Layer = SeabedLayer }.AddComponent<BoxCollider>();
+        var seabed = new GameObject("Seabed") { Layer = BattleLayers.Seabed }.AddComponent<BoxCollider>();
         seabed.Size = new Vector3(900f, 2f, 900f);
         seabed.Center = new Vector3(0f, -11f, 80f);
         SinkDebris();
@@ -85,19 +82,19 @@ public static class BattleLevelBuilder
     {
         var settings = Physics.Settings;
         for (int layer = 0; layer < PhysicsSettings.LayerCount; layer++)
-            settings.SetLayerCollision(SeabedLayer, layer, layer is TowerBuilder.TowerLayer or DebrisLayer);
-        settings.SetLayerCollision(WaterLayer, TowerBuilder.TowerLayer, false);
-        settings.SetLayerCollision(WaterLayer, DebrisLayer, false);
+            settings.SetLayerCollision(BattleLayers.Seabed, layer, layer is BattleLayers.Tower or BattleLayers.Debris);
+        settings.SetLayerCollision(BattleLayers.Water, BattleLayers.Tower, false);
+        settings.SetLayerCollision(BattleLayers.Water, BattleLayers.Debris, false);
     }
 
-    static void PlayerSide(LevelLayout layout, BattleCanvas.Parts hud, TowerBuilder.PlayerTowerParts parts)
+    static void PlayerSide(LevelLayout layout, BattleCanvas.Hud hud, TowerBuilder.SharedWithTowers shared)
     {
         var go = new GameObject("Player Island");
         var island = go.AddComponent<PlayerIsland>();
         var shape = new IslandShape(layout.PlayerIsland);
         island.DigHandle = IslandBuilder.Build(go, layout.PlayerIsland, shape);
         for (int i = 0; i < layout.PlayerTowers.Length; i++)
-            TowerBuilder.BuildPlayer($"Player Tower {i + 1}", go.Transform, Ground(shape, layout.PlayerTowers[i]), layout, parts);
+            TowerBuilder.BuildPlayer($"Player Tower {i + 1}", go.Transform, Ground(shape, layout.PlayerTowers[i]), layout, shared);
         Props(layout, go.Transform, shape, enemy: false);
         island.RegularProgressBar = hud.PlayerBar;
         island.Icons = hud.PlayerIcons;
@@ -107,7 +104,7 @@ public static class BattleLevelBuilder
         island.PlayerIslandCamera = camera;
     }
 
-    static void EnemySide(LevelLayout layout, BattleCanvas.Parts hud)
+    static void EnemySide(LevelLayout layout, BattleCanvas.Hud hud)
     {
         var go = new GameObject("Enemy Island");
         go.Transform.Position = new Vector3(0f, 0f, layout.EnemyHomeZ);
@@ -123,7 +120,7 @@ public static class BattleLevelBuilder
         island.GeneralCamera = CameraRigs.Placed("General Camera", null, new Vector3(10f, 22f, layout.EnemyHomeZ - 44f), new Vector3(0f, 1f, layout.EnemyHomeZ - 6f), 50f);
 
         // Balls that were never let go drop by themselves as they reach the front of the island.
-        var overShoot = new GameObject("Over Shoot", go.Transform) { Tag = "OverShoot" };
+        var overShoot = new GameObject("Over Shoot", go.Transform) { Tag = BattleTags.OverShoot };
         overShoot.Transform.LocalPosition = new Vector3(0f, TowerBuilder.FlightHeight, -OverShootShort);
         Marker(overShoot);
     }
@@ -137,18 +134,18 @@ public static class BattleLevelBuilder
         spawner.AllGates = [GateTemplates.Multiply(), GateTemplates.Size()];
         spawner.GatePositionTemplate = GateTemplates.Row();
         spawner.OffsetMax = RowSpacing;
-        var slower = new GameObject("Gate Slower", go.Transform) { Tag = "GateSlower" };
+        var slower = new GameObject("Gate Slower", go.Transform) { Tag = BattleTags.GateSlower };
         slower.Transform.LocalPosition = new Vector3(0f, 0f, -25f);
         Marker(slower);
         spawner.GateSlower = slower;
     }
 
-    /// <summary>A tall, wide trigger wall across the flight lane.</summary>
+    /// <summary>A tall trigger wall across the flight lane and far out to both sides.</summary>
     static void Marker(GameObject go)
     {
         var wall = go.AddComponent<BoxCollider>();
         wall.IsTrigger = true;
-        wall.Size = new Vector3(80f, 40f, 1f);
+        wall.Size = new Vector3(MarkerWidth, 40f, 1f);
     }
 
     static void Props(LevelLayout layout, Transform island, IslandShape shape, bool enemy)

@@ -35,7 +35,7 @@ public static class PropBuilder
         model(intact.Transform, size);
         breakable.Model = intact;
 
-        var broken = new GameObject("Fractured", go.Transform) { Layer = BattleLevelBuilder.DebrisLayer };
+        var broken = new GameObject("Fractured", go.Transform) { Layer = BattleLayers.Debris };
         var pieces = new Vector3Int(2, Math.Max(2, (int)MathF.Round(size.Y / 1f)), 2);
         breakable.FractureBody = FractureBuilder.BuildProp(broken, new PropShape { Size = size, Pieces = pieces, Gap = 0.04f, Mass = 3f, Colors = colors });
         return go;

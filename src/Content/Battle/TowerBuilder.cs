@@ -12,9 +12,6 @@ namespace Skerries.Content.Battle;
 /// <summary>Builds the towers: round pre-fractured brick towers on the tower layer, a catapult on the player's, a flag on each.</summary>
 public static class TowerBuilder
 {
-    /// <summary>Physics layer the balls recognise as a tower.</summary>
-    public const int TowerLayer = 6;
-
     /// <summary>World height of the ball group's flight, where the catapult hop ends and the gates stand.</summary>
     public const float FlightHeight = 13f;
 
@@ -28,10 +25,10 @@ public static class TowerBuilder
     const float HopLength = 14f;
 
     /// <summary>What a player tower shares with the level: the ball-group template and the two hints.</summary>
-    public sealed record PlayerTowerParts(Bombs BallGroup, GameObject AirTutorial, GameObject DropTutorial);
+    public sealed record SharedWithTowers(Bombs BallGroup, GameObject AirTutorial, GameObject DropTutorial);
 
     /// <summary>A player tower standing at <paramref name="ground"/> (local to <paramref name="island"/>), with its catapult, power bar and camera.</summary>
-    public static PlayerTower BuildPlayer(string name, Transform island, Vector3 ground, LevelLayout layout, PlayerTowerParts parts)
+    public static PlayerTower BuildPlayer(string name, Transform island, Vector3 ground, LevelLayout layout, SharedWithTowers shared)
     {
         var go = new GameObject(name, island);
         go.Transform.LocalPosition = ground + new Vector3(0f, PlayerTowerLift, 0f);
@@ -47,9 +44,9 @@ public static class TowerBuilder
         tower.PowerBar = bar;
         tower.PowerBarRotationPoint = needle;
         tower.LaunchFeedback = LaunchPuff(go.Transform, top);
-        tower.BombsTemplate = parts.BallGroup;
-        tower.AirTutorial = parts.AirTutorial;
-        tower.DropTutorial = parts.DropTutorial;
+        tower.BombsTemplate = shared.BallGroup;
+        tower.AirTutorial = shared.AirTutorial;
+        tower.DropTutorial = shared.DropTutorial;
         tower.CameraRegister = CameraRigs.Placed("Tower Camera", go.Transform, new Vector3(-ground.X * 0.25f, top + 6.5f, -13f), new Vector3(-ground.X * 0.25f, top - 1.5f, 10f));
         return tower;
     }
@@ -72,7 +69,7 @@ public static class TowerBuilder
     /// <summary>The brick body on the tower layer, its foot at <paramref name="foot"/> below the tower's origin; returns the height of its top.</summary>
     static float Body(GameObject tower, float foot, float height, Color[] bricks)
     {
-        var body = new GameObject("Body", tower.Transform) { Layer = TowerLayer };
+        var body = new GameObject("Body", tower.Transform) { Layer = BattleLayers.Tower };
         // Sunk a little so the lowest ring sits in the grass rather than on it.
         body.Transform.LocalPosition = new Vector3(0f, foot - 0.15f, 0f);
         var shape = new TowerShape { Radius = 1.25f, Height = height, BricksPerRing = 9, BrickHeight = 0.6f, BrickDepth = 0.55f, Gap = 0.03f, Colors = bricks };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skerries.Content.Levels;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Objects;
 using Skerries.Engine.UI;
@@ -25,7 +26,7 @@ public static class HudBuilder
         canvas.SortingOrder = 10;
         root.AddComponent<GraphicRaycaster>();
         var manager = root.AddComponent<GameManager>();
-        manager.LastLevelIndex = 5;
+        manager.LastLevelIndex = LevelScenes.LastBuildIndex;
         var hud = root.AddComponent<LevelUI>();
         hud.AutoDetectGameStart = true;
         var parent = root.Transform;

@@ -4,11 +4,17 @@ using Skerries.Engine.Scenes;
 
 namespace Skerries.Content.Levels;
 
-/// <summary>The level scenes, build indices 1 to 5, each a battle built from its own layout.</summary>
+/// <summary>The level scenes, one per layout, each a battle built from its own layout; they follow the boot scene in the build list.</summary>
 public static class LevelScenes
 {
     /// <summary>The level scenes in build order.</summary>
     public static IReadOnlyList<SceneDefinition> Definitions { get; } = Create();
+
+    /// <summary>Build index of the first level: the one right after the boot scene.</summary>
+    public const int FirstBuildIndex = 1;
+
+    /// <summary>Build index of the last level, where the level cycle turns round.</summary>
+    public static int LastBuildIndex => FirstBuildIndex + Definitions.Count - 1;
 
     static SceneDefinition[] Create()
     {

@@ -7,7 +7,7 @@ namespace Skerries.Engine.Assets;
 /// <summary>The clone rules: serialized settings copied at their current values, references inside the tree remapped, plain data deep-copied, everything else at the constructor's defaults.</summary>
 internal static class Instantiation
 {
-    public static GameObject Clone(GameObject original, Transform? parent, (Vector3 position, Quaternion rotation)? placement, bool _)
+    public static GameObject Clone(GameObject original, Transform? parent, (Vector3 position, Quaternion rotation)? placement)
     {
         ArgumentNullException.ThrowIfNull(original);
         original.ThrowIfDestroyed();
@@ -47,7 +47,7 @@ internal static class Instantiation
         original.ThrowIfDestroyed();
         var go = original.GameObject;
         int index = IndexOf(go, original);
-        var clone = Clone(go, parent, placement, false);
+        var clone = Clone(go, parent, placement);
         // Found by path: the clone tree mirrors the original, so the same position holds the same component.
         return (T)clone.ComponentList[index];
     }

@@ -27,14 +27,14 @@ public abstract class EngineObject
     }
 
     /// <summary>Clones <paramref name="original"/> with the clone rules; returns the clone.</summary>
-    public static GameObject Instantiate(GameObject original) => Instantiation.Clone(original, null, null, false);
+    public static GameObject Instantiate(GameObject original) => Instantiation.Clone(original, null, null);
 
     /// <summary>Clones <paramref name="original"/> as a child of <paramref name="parent"/>, keeping the template's local placement.</summary>
-    public static GameObject Instantiate(GameObject original, Transform? parent) => Instantiation.Clone(original, parent, null, false);
+    public static GameObject Instantiate(GameObject original, Transform? parent) => Instantiation.Clone(original, parent, null);
 
     /// <summary>Clones <paramref name="original"/> as a root at the given world position and rotation.</summary>
     public static GameObject Instantiate(GameObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation) =>
-        Instantiation.Clone(original, null, (position, rotation), false);
+        Instantiation.Clone(original, null, (position, rotation));
 
     /// <summary>Clones the object of <paramref name="original"/> and returns the clone's matching component.</summary>
     public static T Instantiate<T>(T original) where T : Component => Instantiation.CloneComponent(original, null, null);

@@ -15,10 +15,7 @@ namespace Skerries.Game.Battle;
 /// <summary>One ball: rides in a group or flies the enemy's arc, and explodes once on its first collision.</summary>
 public sealed class Bomb : Behaviour
 {
-    /// <summary>Physics layer of the towers.</summary>
-    internal const int TowerLayer = 6;
-
-    public GameObject? Trail;
+    [Required] public GameObject? Trail;
     [Serialized] internal SphereCollider[] Colliders = [];
     [Serialized] internal DigAction ActionType = DigAction.Dig;
     [Serialized] internal float Size = 2f;
@@ -74,12 +71,12 @@ public sealed class Bomb : Behaviour
     {
         if (triggerOnce) return;
         var other = collision.GameObject;
-        if (other.Layer == TowerLayer)
+        if (other.Layer == BattleLayers.Tower)
         {
             ExplodeTower();
             return;
         }
-        if (other.CompareTag("Water"))
+        if (other.CompareTag(BattleTags.Water))
         {
             ExplodeWater();
             return;

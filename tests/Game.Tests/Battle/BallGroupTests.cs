@@ -136,7 +136,7 @@ public class BallGroupTests
     {
         using var host = new HeadlessHost();
         var bombs = ShootingGroup(out var tower);
-        var slower = Marker("GateSlower");
+        var slower = Marker(BattleTags.GateSlower);
         host.Step();
 
         PassThrough(host, bombs, Marker("Untagged"));
@@ -158,7 +158,7 @@ public class BallGroupTests
         var bombs = ShootingGroup(out _);
         bombs.AddObject();
         host.Step();
-        PassThrough(host, bombs, Marker("OverShoot"));
+        PassThrough(host, bombs, Marker(BattleTags.OverShoot));
         Assert.True(BattleRig.IsLive(bombs.BombDroppingCamera!));
         Assert.Single(bombs.Balls);
         Assert.False(bombs.Target!.GameObject.ActiveSelf);

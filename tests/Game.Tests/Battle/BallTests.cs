@@ -89,8 +89,8 @@ public class BallTests
     }
 
     [Theory]
-    [InlineData(6, "Untagged", true, false)]
-    [InlineData(0, "Water", false, false)]
+    [InlineData(BattleLayers.Tower, "Untagged", true, false)]
+    [InlineData(0, BattleTags.Water, false, false)]
     [InlineData(0, "Untagged", true, true)]
     public void A_ball_explodes_once_on_a_tower_the_water_or_the_ground(int layer, string tag, bool blasts, bool digs)
     {

@@ -22,7 +22,7 @@ public class GatesSpawnerTests
         go.SetActive(false);
         go.Transform.Position = new Vector3(0f, 0f, 40f);
         var spawner = go.AddComponent<GatesSpawner>();
-        marker = new GameObject("Slow-down Marker", go.Transform) { Tag = "GateSlower" };
+        marker = new GameObject("Slow-down Marker", go.Transform) { Tag = BattleTags.GateSlower };
         spawner.GateSlower = marker;
         spawner.AllGates = [GateTests.GateTemplate<MultiplyGate>(), GateTests.GateTemplate<SizeGate>()];
         spawner.GatePositionTemplate = position;

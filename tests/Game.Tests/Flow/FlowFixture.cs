@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skerries.Content;
 using Skerries.Content.Flow;
+using Skerries.Content.Levels;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Objects;
 using Skerries.Engine.Scenes;
@@ -28,10 +29,13 @@ static class FlowFixture
         AnalyticsPath = Path.Combine(folder, "analytics.jsonl"),
     });
 
-    /// <summary>Index 0 holds the HUD with its game manager; "L1" to "L5" are empty; <paramref name="level"/> builds extra objects into each level.</summary>
+    /// <summary>
+    /// Index 0 holds the HUD with its game manager; "L1" onwards are empty, as many as the game has levels;
+    /// <paramref name="level"/> builds extra objects into each level.
+    /// </summary>
     public static BuildList HudScenes(Action<Scene>? level = null) => new([
         new SceneDefinition("scenes/Boot.scene", static _ => HudBuilder.Build()),
-        .. Enumerable.Range(1, 5).Select(i => new SceneDefinition($"scenes/L{i}.scene", s => level?.Invoke(s))),
+        .. Enumerable.Range(1, LevelScenes.Definitions.Count).Select(i => new SceneDefinition($"scenes/L{i}.scene", s => level?.Invoke(s))),
     ]);
 
     /// <summary>A host on <see cref="HudScenes"/> with an event system kept across loads and requests loaded straight away.</summary>

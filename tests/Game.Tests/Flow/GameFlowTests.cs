@@ -1,4 +1,5 @@
 using Skerries.Content;
+using Skerries.Content.Levels;
 using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Scenes;
@@ -50,23 +51,28 @@ public class GameFlowTests
         RunUntilLoaded(host, "Level2");
         Assert.Equal(2, Scenes.ActiveScene.BuildIndex);
 
-        for (int index = 3; index <= 5; index++)
+        // Next walks every level of the list in build order, then turns round to the second one.
+        var levels = LevelScenes.Definitions;
+        for (int i = 2; i < levels.Count; i++)
         {
             Ui.ButtonNextLevel();
-            RunUntilLoaded(host, $"Level{index}");
+            RunUntilLoaded(host, levels[i].Name);
+            Assert.Equal(LevelScenes.FirstBuildIndex + i, Scenes.ActiveScene.BuildIndex);
         }
         Assert.Equal(0, Prefs.GetInt("GameCompleted"));
         Ui.ButtonNextLevel();
-        RunUntilLoaded(host, "Level2");
-        Assert.Equal((1, 5), (Prefs.GetInt("GameCompleted"), Prefs.GetInt("HighestIndex")));
-        Assert.Equal("LEVEL 7", Label);
+        Assert.Equal(levels[1].Name, requests.Heard[^1]);
+        RunUntilLoaded(host, levels[1].Name);
+        int last = LevelScenes.LastBuildIndex;
+        Assert.Equal((1, last), (Prefs.GetInt("GameCompleted"), Prefs.GetInt("HighestIndex")));
+        Assert.Equal($"LEVEL {2 + last}", Label);
 
         int loads = 0;
         Scenes.SceneLoaded += (_, _) => loads++;
         Ui.Button_Restart();
         Assert.True(host.RunUntil(() => loads == 1, 3));
         host.Step();
-        Assert.Equal(("Level2", "LEVEL 7"), (Scenes.ActiveScene.Name, Label));
+        Assert.Equal((levels[1].Name, $"LEVEL {2 + last}"), (Scenes.ActiveScene.Name, Label));
         Assert.True(Ui.StartRaycaster!.GameObject.ActiveSelf && Ui.ControlsDisplay.ActiveSelf && !Ui.Button_NextLevel.ActiveSelf);
         Assert.Empty(host.Log.Messages(LogLevel.Error));
     }

@@ -1,4 +1,5 @@
 using Skerries.Content.Flow;
+using Skerries.Content.Levels;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Objects;
 using Skerries.Engine.Scenes;
@@ -41,12 +42,21 @@ public class ProgressionTests
         Assert.Equal(label, Ui.LevelDisplay!.Text);
     }
 
+    static int Last => LevelScenes.LastBuildIndex;
+
+    /// <summary>Build index, last level index, the scene Next requests, and the "GameCompleted" stored after it.</summary>
+    public static TheoryData<int, int, string, int> NextCases => new()
+    {
+        { 1, Last, "L2", 0 },
+        { Last - 1, Last, $"L{Last}", 0 },
+        { Last, Last, "L2", 1 },
+        { 3, 3, "L2", 1 },
+        // A last index beyond the build list asks for a scene that has no name.
+        { Last, Last + 2, "", 0 },
+    };
+
     [Theory]
-    [InlineData(1, 5, "L2", 0)]
-    [InlineData(4, 5, "L5", 0)]
-    [InlineData(5, 5, "L2", 1)]
-    [InlineData(3, 3, "L2", 1)]
-    [InlineData(5, 7, "", 0)]
+    [MemberData(nameof(NextCases))]
     public void Next_requests_the_following_build_index_and_wraps_to_index_two_past_the_last_level(
         int index, int lastLevelIndex, string requested, int completed)
     {
@@ -64,12 +74,12 @@ public class ProgressionTests
     public void Without_a_listener_next_still_marks_the_cycle_complete_and_nothing_is_requested()
     {
         using var host = Hud();
-        Scenes.Load(5);
+        Scenes.Load(Last);
         host.Step();
         Ui.ButtonNextLevel();
         Ui.Button_Restart();
         host.RunFrames(3);
-        Assert.Equal((1, "L5"), (Prefs.GetInt("GameCompleted"), Scenes.ActiveScene.Name));
+        Assert.Equal((1, $"L{Last}"), (Prefs.GetInt("GameCompleted"), Scenes.ActiveScene.Name));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Loop;
 using Skerries.Engine.Objects;
 using Skerries.Engine.Scenes;
@@ -62,6 +63,67 @@ public class LevelPlaythroughTests
             PlayerTower.OnPlayerFinished -= onFinished;
             EnemyIsland.OnEnemyFinished -= onEnemyFinished;
         }
+    }
+
+    [Theory]
+    [InlineData(25_000f)]
+    [InlineData(-1_500_000f)]
+    public void A_steer_hundreds_of_metres_or_kilometres_to_the_side_still_meets_both_markers_and_the_turn_ends(float pixels)
+    {
+        using var folder = new TempFolder();
+        using var host = FlowFixture.WholeGame(folder.Path);
+        var play = new LevelDriver(host);
+        int finished = 0;
+        Action onFinished = () => finished++;
+        PlayerTower.OnPlayerFinished += onFinished;
+        try
+        {
+            play.Await(() => Scenes.ActiveScene.Name == "Level1", 3, "level 1");
+            host.Step();
+            play.Tap();
+            play.TapPerfect();
+            var tower = Shooter;
+            play.Await(() => tower.StateMachine.State is PlayerTowerAirState, 5, "the flight");
+            play.Press();
+            host.Step();
+            play.Drag(pixels);
+            host.Step();
+            var group = tower.CurrentBombs!;
+            float steer = group.Model!.Position.X - group.Transform.Position.X;
+            Assert.True(MathF.Abs(steer) > 500f, $"The drag steered only {steer} m.");
+
+            play.Await(() => tower.CanDropBombs, 15, "the slow-down marker");
+            int balls = group.Balls.Count;
+            play.Await(() => group.Balls.Count < balls, 3, "the marker that drops the balls by itself");
+            play.Release();
+            play.Await(() => finished == 1, 7, "the end of the shot");
+        }
+        finally
+        {
+            PlayerTower.OnPlayerFinished -= onFinished;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_level_as_a_shot_starts_or_while_the_needle_swings_logs_no_error(bool needleSwinging)
+    {
+        using var folder = new TempFolder();
+        using var host = FlowFixture.WholeGame(folder.Path);
+        var play = new LevelDriver(host);
+        play.Await(() => Scenes.ActiveScene.Name == "Level1", 3, "level 1");
+        host.Step();
+        play.Tap();
+        play.Await(() => PlayerIsland.PlayerTowers.Count > 0 && Shooter.CurrentBombs.Exists(), 4, "the start of the first shot");
+        if (needleSwinging) play.Await(() => Shooter.StateMachine.State is PlayerTowerPowerBarState, 2, "the power bar");
+        host.RunSeconds(0.3);
+
+        Scenes.Load("Level1");
+        host.RunSeconds(2);
+
+        Assert.Equal("Level1", Scenes.ActiveScene.Name);
+        Assert.Empty(host.Log.Messages(LogLevel.Error));
     }
 
     [Fact]

@@ -28,7 +28,8 @@ public sealed class PlayerTowerPowerBarState : BasePlayerTowerState
         ValueTween = Tweens.To(() => _startValue, value => _startValue = value, -40f, 1f)
             .SetEase(Ease.InOutBack)
             .SetLoops(-1, LoopType.Yoyo)
-            .OnUpdate(TurnNeedle);
+            .OnUpdate(TurnNeedle)
+            .LinkTo(PlayerTower.PowerBarRotationPoint!);
     }
 
     void TurnNeedle() => PlayerTower.PowerBarRotationPoint!.Rotation = Euler.FromDegrees(0f, 0f, _startValue);
