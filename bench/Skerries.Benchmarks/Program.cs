@@ -1,3 +1,4 @@
 using BenchmarkDotNet.Running;
+using Skerries.Benchmarks.Balance;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (!BalanceTool.TryRun(args)) BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
