@@ -40,7 +40,7 @@ public sealed class DesktopHost
         var runtime = new EngineRuntime(new RuntimeOptions
         {
             BuildList = _options.BuildList,
-            Input = new MouseInput(),
+            Input = new MouseInput(_options.PlayAspect),
             Seed = _options.Seed,
             PrefsPath = _options.PrefsPath,
             AnalyticsPath = _options.AnalyticsPath,
@@ -50,7 +50,7 @@ public sealed class DesktopHost
         _exitCode = 0;
         try
         {
-            _renderer = new SceneRenderer();
+            _renderer = new SceneRenderer(_options.PlayAspect);
             loop.Boot(_options.BeforeFirstSceneLoad, _options.StartScene);
             int frame = 0;
             while (!Raylib.WindowShouldClose())

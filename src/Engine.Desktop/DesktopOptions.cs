@@ -32,6 +32,9 @@ public sealed record DesktopOptions
     /// <summary>Open this scene of the build list instead of build index 0.</summary>
     public string? StartScene { get; init; }
 
+    /// <summary>Width over height of the centred area the game is shown in, with bars beside it; none fills the window.</summary>
+    public float? PlayAspect { get; init; }
+
     /// <summary>The window's title.</summary>
     public string Title { get; init; } = "Skerries";
 

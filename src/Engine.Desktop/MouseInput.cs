@@ -1,26 +1,26 @@
 using System.Numerics;
 using Raylib_cs;
+using Skerries.Engine.Hosting;
 using Skerries.Engine.Input;
 
 namespace Skerries.Engine.Desktop;
 
-/// <summary>The window's mouse as the engine's pointer, with the origin moved to the bottom-left.</summary>
-internal sealed class MouseInput : IInputSource
+/// <summary>The window's mouse as the engine's pointer: the play area is the screen, with its origin at the area's bottom-left.</summary>
+internal sealed class MouseInput(float? playAspect) : IInputSource
 {
     public PointerSample Poll(int frame, double time)
     {
-        int height = Raylib.GetScreenHeight();
-        var mouse = Raylib.GetMousePosition();
+        var area = PlayArea.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), playAspect);
         return new PointerSample
         {
-            Position = new Vector2(mouse.X, height - mouse.Y),
+            Position = ScreenSpace.ToEngine(Raylib.GetMousePosition(), area),
             PrimaryHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
             PrimaryPressed = Raylib.IsMouseButtonPressed(MouseButton.Left),
             PrimaryReleased = Raylib.IsMouseButtonReleased(MouseButton.Left),
             SecondaryHeld = Raylib.IsMouseButtonDown(MouseButton.Right),
             SecondaryPressed = Raylib.IsMouseButtonPressed(MouseButton.Right),
             SecondaryReleased = Raylib.IsMouseButtonReleased(MouseButton.Right),
-            ScreenSize = new Vector2(Raylib.GetScreenWidth(), height),
+            ScreenSize = new Vector2(area.Width, area.Height),
         };
     }
 }

@@ -35,6 +35,7 @@ return new DesktopHost(new DesktopOptions
     BeforeFirstSceneLoad = GameContent.BeforeFirstSceneLoad(),
     Width = options.Width,
     Height = options.Height,
+    PlayAspect = GameContent.ScreenAspect,
     Frames = options.Frames,
     ScreenshotPath = options.Screenshot,
     Seed = options.Seed,

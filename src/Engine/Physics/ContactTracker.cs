@@ -38,6 +38,18 @@ internal sealed class ContactTracker : IBroadPhaseFilter
 
     public ContactTracker(PhysicsSettings settings) => _settings = settings;
 
+    /// <summary>
+    /// The broad phase's test when shapes first come near: shapes of one body, or of two pieces of static geometry, never touch, so
+    /// their pair is not even kept. Ground that moves as one (an island's terrain chunks sliding together) then keeps no pairs between
+    /// its own triangles, which would otherwise be rescanned every step.
+    /// </summary>
+    public static bool MayEverTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb) return true;
+        if (sa.RigidBody == sb.RigidBody) return false;
+        return !(sa.RigidBody.Tag is PhysicsBody { Owner: null } && sb.RigidBody.Tag is PhysicsBody { Owner: null });
+    }
+
     struct CollisionEntry
     {
         public ColliderPair Pair;
