@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
+using Skerries.Benchmarks.Balance;
 using Skerries.Benchmarks.Turn;
 
 if (args.Length > 0 && args[0] == "--turn") TurnHarness.Run(args[1..]);
-else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+else if (!BalanceTool.TryRun(args)) BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

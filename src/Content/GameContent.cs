@@ -19,13 +19,21 @@ public static class GameContent
     /// The scenes in build order: index 0 the boot scene, the level scenes from <see cref="LevelScenes.FirstBuildIndex"/>
     /// to <see cref="LevelScenes.LastBuildIndex"/>, the demo scenes last. A level's build index is its number on the HUD and
     /// in the SDK reports, so the levels come first; Next never goes past the last level, which is counted from the same list.
+    /// The boot scene hands over to <paramref name="firstLevel"/>.
     /// </summary>
-    public static BuildList BuildList() => new([
-        BootScene.Definition,
+    public static BuildList BuildList(string firstLevel = BootScene.FirstLevel) => new([
+        BootScene.HandingOverTo(firstLevel),
         .. LevelScenes.Definitions,
         DrawingDemoScene.Definition,
         PresentationDemoScene.Definition,
     ]);
+
+    /// <summary>
+    /// The build list and start scene of a game opened at <paramref name="scene"/>: a level is reached through the boot scene,
+    /// with the whole game around it as in play; any other scene opens alone.
+    /// </summary>
+    public static (BuildList BuildList, string? StartScene) OpenAt(string? scene) =>
+        scene is not null && LevelScenes.Definitions.Any(level => level.Name == scene) ? (BuildList(scene), null) : (BuildList(), scene);
 
     /// <summary>Builds every template the content makes, by name, each as the scenes get it.</summary>
     public static IReadOnlyList<(string Name, Func<GameObject> Build)> Templates() =>

@@ -114,7 +114,7 @@ public sealed class SceneRenderer : IDisposable
             color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
             ambient = new Vector3(light.AmbientColor.R, light.AmbientColor.G, light.AmbientColor.B);
         }
-        _shader.SetFrame(direction, color, ambient, view.Position, Horizon, FogDensity, (float)Raylib.GetTime());
+        _shader.SetFrame(direction, color, ambient, view.Position, Horizon, FogDensity, Time.UnscaledTime);
     }
 
     /// <summary>How far down the screen the sky's gradient reaches: to the horizon, where the fogged sea meets it.</summary>

@@ -11,9 +11,12 @@ namespace Skerries.Engine.Desktop;
 /// </summary>
 internal static class ScreenSpace
 {
-    /// <summary>A window point (raylib's mouse) as an engine screen point; outside the area it lies off screen.</summary>
+    /// <summary>
+    /// A window point (raylib's mouse) as an engine screen point. Over the bars it sits on the area's nearest edge, as a
+    /// finger cannot leave a phone's screen: a tap there reaches the game and the HUD alike.
+    /// </summary>
     public static Vector2 ToEngine(Vector2 windowPoint, PlayArea area) =>
-        new(windowPoint.X - area.X, area.Y + area.Height - windowPoint.Y);
+        new(Math.Clamp(windowPoint.X - area.X, 0f, area.Width), Math.Clamp(area.Y + area.Height - windowPoint.Y, 0f, area.Height));
 
     /// <summary>An engine screen height as a top-down drawing row in a view <paramref name="height"/> pixels high.</summary>
     public static float TopDown(float y, int height) => height - y;

@@ -16,12 +16,14 @@ public class ScreenSpaceTests
     [InlineData(1280, 720, 437f, 720f, 0f, 0f)]
     [InlineData(1280, 720, 842f, 0f, 405f, 720f)]
     [InlineData(1280, 720, 640f, 360f, 203f, 360f)]
-    [InlineData(1280, 720, 100f, 360f, -337f, 360f)]
+    [InlineData(1280, 720, 100f, 360f, 0f, 360f)]
+    [InlineData(1280, 720, 1200f, -40f, 405f, 720f)]
     [InlineData(300, 900, 0f, 716f, 0f, 0f)]
     [InlineData(300, 900, 150f, 183f, 150f, 533f)]
-    [InlineData(300, 900, 150f, 50f, 150f, 666f)]
+    [InlineData(300, 900, 150f, 50f, 150f, 533f)]
+    [InlineData(300, 900, 150f, 880f, 150f, 0f)]
     [InlineData(200, 300, 99.5f, 150f, 84.5f, 150f)]
-    public void The_mouse_is_measured_from_the_areas_bottom_left_and_lies_off_screen_over_the_bars(
+    public void The_mouse_is_measured_from_the_areas_bottom_left_and_sits_on_its_nearest_edge_over_the_bars(
         int windowWidth, int windowHeight, float mouseX, float mouseY, float x, float y)
     {
         var area = PlayArea.Fit(windowWidth, windowHeight, Portrait);

@@ -38,7 +38,7 @@ sealed class BareMirror : IDisposable
     readonly World _world;
     readonly List<(RigidBody Ours, RigidBody Bare)> _pairs = [];
 
-    public BareMirror(PhysicsWorld ours)
+    public BareMirror(PhysicsWorld ours, float dt)
     {
         var source = ours.Jitter;
         _world = new World
@@ -55,6 +55,8 @@ sealed class BareMirror : IDisposable
             if (body == source.NullBody || body.Shapes.Count == 0) continue;
             _pairs.Add((body, Copy(body)));
         }
+        // The first step of a fresh world pairs every shape; ours did that long ago, so it is not timed.
+        _world.Step(dt, false);
     }
 
     public int BodyCount => _pairs.Count;

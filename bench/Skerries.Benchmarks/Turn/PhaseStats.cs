@@ -58,6 +58,10 @@ sealed class PhaseStats(string name)
 
     public double BarePhysicsP50 => Percentile(_bareMs, 50);
 
+    public double OursPhysicsMax => _oursMs.Count == 0 ? 0 : _oursMs.Max();
+
+    public double BarePhysicsMax => _bareMs.Count == 0 ? 0 : _bareMs.Max();
+
     /// <summary>Our physics time over bare Jitter2's for the same steps, summed over the phase.</summary>
     public double PhysicsRatio => _bareMs.Sum() is > 0 and var bare ? _oursMs.Sum() / bare : double.NaN;
 

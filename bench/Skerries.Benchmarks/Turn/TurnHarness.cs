@@ -16,7 +16,7 @@ static class TurnHarness
         Console.WriteLine($"Whole turn of {level}, 0.02 s frames (one physics step each), {runs} runs after a warm-up turn.");
         using (var warm = new TurnRun()) warm.Play(level);
         var table = new StringBuilder();
-        table.AppendLine("| run | phase | frames | p50 ms | p99 ms | max ms | KB/frame mean | KB/frame median | peak KB | gc0/1/2 | physics ours p50 ms | bare p50 ms | ours/bare |");
+        table.AppendLine("| run | phase | frames | p50 ms | p99 ms | max ms | KB/frame mean | KB/frame median | peak KB | gc0/1/2 | physics ours p50 / max ms | bare p50 / max ms | ours/bare |");
         table.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         for (int r = 1; r <= runs; r++)
         {
@@ -35,7 +35,7 @@ static class TurnHarness
     static string Row(int run, PhaseStats p)
     {
         var c = p.Collections;
-        string physics = p.HasPhysics ? FormattableString.Invariant($"{p.OursPhysicsP50:F2} | {p.BarePhysicsP50:F2} | {p.PhysicsRatio:F2}×") : " | | ";
+        string physics = p.HasPhysics ? FormattableString.Invariant($"{p.OursPhysicsP50:F2} / {p.OursPhysicsMax:F2} | {p.BarePhysicsP50:F2} / {p.BarePhysicsMax:F2} | {p.PhysicsRatio:F2}×") : " | | ";
         return FormattableString.Invariant(
             $"| {run} | {p.Name} | {p.Frames} | {p.FramePercentile(50):F2} | {p.FramePercentile(99):F2} | {p.FrameMax:F2} | {p.BytesPerFrame / 1024:F1} | {p.BytesPerFrameMedian / 1024.0:F1} | {p.PeakFrameBytes / 1024.0:F0} | {c[0]}/{c[1]}/{c[2]} | {physics} |");
     }

@@ -11,7 +11,7 @@ namespace Skerries.Benchmarks.Turn;
 /// <summary>
 /// One whole turn of a level played headless by scripted input, as a player would: a PERFECT tap on the power bar, the
 /// finger held through the gates, let go over the enemy island, then the collapse and the enemy's reply. Every frame is
-/// timed into the phase it belongs to; during the flight a bare Jitter2 copy of the scene steps beside ours.
+/// timed into the phase it belongs to; from the tap to the drop a bare Jitter2 copy of the scene steps beside ours.
 /// </summary>
 sealed class TurnRun : IDisposable
 {
@@ -72,10 +72,10 @@ sealed class TurnRun : IDisposable
 
             Enter(Flight);
             var tower = Shooter;
+            _bare = new BareMirror(_host.Runtime.GetSystem<PhysicsWorld>(), FrameTime);
             Tap();
             Frame();
             Await(() => tower.StateMachine.State is PlayerTowerAirState, 3, "the flight");
-            _bare = new BareMirror(_host.Runtime.GetSystem<PhysicsWorld>());
             _host.Input.Press(_host.Frame + 1, Centre);
             Frame();
             Await(() => tower.CanDropBombs, 15, "the slow-down marker");

@@ -16,11 +16,15 @@ namespace Skerries.Content.Battle;
 /// </summary>
 public static class BattleLevelBuilder
 {
-    /// <summary>World z of the first gate row; later rows follow <see cref="RowSpacing"/> apart.</summary>
-    public const float FirstRowZ = 85f;
+    /// <summary>
+    /// World z of the first gate row; later rows follow <see cref="RowSpacing"/> apart. The slow-down marker lands 25
+    /// short of the row after the last, so the first row and the spacing decide how early a drop is allowed: for every
+    /// grade the marker stands 20 or more metres short of where the balls must be let go to land on the towers.
+    /// </summary>
+    public const float FirstRowZ = 70f;
 
     /// <summary>Distance between two gate rows.</summary>
-    public const float RowSpacing = 30f;
+    public const float RowSpacing = 28f;
 
     /// <summary>
     /// "Mouse X" per pixel of pointer movement. Steering moves the balls by the axis × 154 per second, so this keeps a
@@ -34,8 +38,11 @@ public static class BattleLevelBuilder
     /// </summary>
     public const float MarkerWidth = 100_000f;
 
-    /// <summary>How far short of the enemy island's middle its own drop marker stands.</summary>
-    const float OverShootShort = 8f;
+    /// <summary>
+    /// How far short of the enemy island's middle its own drop marker stands: balls dropped there land past the towers,
+    /// so holding on too long overshoots.
+    /// </summary>
+    const float OverShootShort = 3f;
 
     /// <summary>Builds the level of <paramref name="layout"/>.</summary>
     public static void Build(LevelLayout layout)

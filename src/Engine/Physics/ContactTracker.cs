@@ -203,6 +203,15 @@ internal sealed class ContactTracker : IBroadPhaseFilter
         Remove(_overlaps, _overlapSet, collider);
     }
 
+    /// <summary>An arbiter went away without an end (its shape was rebuilt): a pair left with no other arbiter is forgotten, so its next touch is an entry.</summary>
+    public void ArbiterVanished(Arbiter arbiter)
+    {
+        if (!TryGetPair(arbiter, out var pair, out _)) return;
+        ref int count = ref CollectionsMarshal.GetValueRefOrNullRef(_touching, pair);
+        if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref count)) return;
+        if (--count <= 0) _touching.Remove(pair);
+    }
+
     /// <summary>Drops the collision records of <paramref name="collider"/> (its arbiters went away without an end).</summary>
     public void ForgetCollisions(Collider collider)
     {

@@ -209,8 +209,9 @@ internal sealed class PhysicsBody
         _targetRotation = rotation;
         if (Vector3.Distance(position, current) > _world.Settings.TeleportDistance)
         {
+            // Each pose assignment re-inserts every shape into the broad phase: an island jumping back should do it once per body.
             Body.Position = position.ToJitter();
-            Body.Orientation = rotation.ToJitter();
+            if (Body.Orientation.ToNumerics() != rotation) Body.Orientation = rotation.ToJitter();
             if (Body.MotionType == MotionType.Kinematic)
             {
                 Body.Velocity = default;
