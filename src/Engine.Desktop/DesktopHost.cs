@@ -75,15 +75,7 @@ public sealed class DesktopHost
                 loop.RunFrame(FrameSeconds(frame), _drawFrame);
                 if (_lastFrame) break;
             }
-            // Closed before the frame limit, or no limit: the scene as it was left is drawn once more for the picture.
-            if (_options.ScreenshotPath is not null && !_shotWritten)
-            {
-                _lastFrame = true;
-                Raylib.BeginDrawing();
-                _renderer.Draw();
-                WriteScreenshot();
-                Raylib.EndDrawing();
-            }
+            if (!_shotWritten) DrawAgainForScreenshot();
         }
         finally
         {
@@ -117,6 +109,16 @@ public sealed class DesktopHost
         Raylib.BeginDrawing();
         _renderer!.Draw();
         if (_lastFrame) WriteScreenshot();
+        Raylib.EndDrawing();
+    }
+
+    // Closed before the frame limit, or no limit: the scene as the last frame left it is drawn once more for the picture.
+    void DrawAgainForScreenshot()
+    {
+        if (_options.ScreenshotPath is null) return;
+        Raylib.BeginDrawing();
+        _renderer!.Draw();
+        WriteScreenshot();
         Raylib.EndDrawing();
     }
 

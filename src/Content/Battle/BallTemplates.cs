@@ -40,9 +40,8 @@ public static class BallTemplates
         bombs.SpeedLines = SpeedLines(root.Transform);
         bombs.RegularAirCamera = CameraRigs.Following("Air Camera", root.Transform, new Vector3(0f, 5f, -12f), new Vector3(0f, -1.5f, 14f));
         bombs.BigBombAirCamera = CameraRigs.Following("Big Ball Camera", root.Transform, new Vector3(0f, 7.5f, -16f), new Vector3(0f, -1.5f, 14f));
-        // High and far back on the lane, where the group stops after a drop: the towers stay in view from an early
-        // drop to one at the marker past them, and so do the falling balls, the hits and the collapse.
-        bombs.BombDroppingCamera = CameraRigs.Following("Drop Camera", root.Transform, new Vector3(0f, 14f, -26f), new Vector3(0f, -9f, 12f), 60f);
+        // A level aims this one at its enemy island.
+        bombs.BombDroppingCamera = CameraRigs.Following("Drop Camera", root.Transform, new Vector3(0f, 9f, -14f), new Vector3(0f, -9f, 10f));
         return bombs;
     }
 

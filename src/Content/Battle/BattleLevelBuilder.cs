@@ -50,12 +50,13 @@ public static class BattleLevelBuilder
         Input.MouseSensitivity = SteeringSensitivity;
         Scenery(layout);
         PresentationCanvas.Build();
-        EffectManagerBuilder.Build();
         var hud = BattleCanvas.Build();
 
         var shared = new TowerBuilder.SharedWithTowers(BallTemplates.BallGroup(), hud.AirTutorial, hud.DropTutorial);
-        PlayerSide(layout, hud, shared);
-        EnemySide(layout, hud);
+        var player = PlayerSide(layout, hud, shared);
+        var enemy = EnemySide(layout, hud, shared.BallGroup);
+        // A tower hit squashes the island it stands on, as a thump the drop camera sees whole.
+        EffectManagerBuilder.Build(enemyTower: enemy, playerTower: player);
         Gates();
     }
 
@@ -94,7 +95,7 @@ public static class BattleLevelBuilder
         settings.SetLayerCollision(BattleLayers.Water, BattleLayers.Debris, false);
     }
 
-    static void PlayerSide(LevelLayout layout, BattleCanvas.Hud hud, TowerBuilder.SharedWithTowers shared)
+    static Transform PlayerSide(LevelLayout layout, BattleCanvas.Hud hud, TowerBuilder.SharedWithTowers shared)
     {
         var go = new GameObject("Player Island");
         var island = go.AddComponent<PlayerIsland>();
@@ -109,9 +110,10 @@ public static class BattleLevelBuilder
         // The first camera the view cuts to, before the island focuses it.
         camera.GetComponent<VirtualCamera>()!.Priority = 1;
         island.PlayerIslandCamera = camera;
+        return go.Transform;
     }
 
-    static void EnemySide(LevelLayout layout, BattleCanvas.Hud hud)
+    static Transform EnemySide(LevelLayout layout, BattleCanvas.Hud hud, Bombs ballGroup)
     {
         var go = new GameObject("Enemy Island");
         go.Transform.Position = new Vector3(0f, 0f, layout.EnemyHomeZ);
@@ -125,11 +127,15 @@ public static class BattleLevelBuilder
         island.ProgressBar = hud.EnemyBar;
         island.Icons = hud.EnemyIcons;
         island.GeneralCamera = CameraRigs.Placed("General Camera", null, new Vector3(10f, 22f, layout.EnemyHomeZ - 44f), new Vector3(0f, 1f, layout.EnemyHomeZ - 6f), 50f);
+        // The drop is watched from in front of the enemy island, wherever it has moved, rather than from the ball group:
+        // after a drop at the island's own marker the group flies on over the sea until the finger lets go.
+        CameraRigs.Follow(ballGroup.BombDroppingCamera!, go.Transform, new Vector3(0f, 20f, -36f), new Vector3(0f, 1.5f, -1f));
 
         // Balls that were never let go drop by themselves as they reach the front of the island.
         var overShoot = new GameObject("Over Shoot", go.Transform) { Tag = BattleTags.OverShoot };
         overShoot.Transform.LocalPosition = new Vector3(0f, TowerBuilder.FlightHeight, -OverShootShort);
         Marker(overShoot);
+        return go.Transform;
     }
 
     /// <summary>The gate spawner on the flight lane, with the slow-down marker it moves behind the rows.</summary>

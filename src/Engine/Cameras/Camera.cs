@@ -23,6 +23,9 @@ public sealed class Camera : Behaviour
     /// <summary>Distance of the far clipping plane.</summary>
     public float FarClipPlane = 1000f;
 
+    Perspective _perspective;
+    float _lensFieldOfView = float.NaN, _lensAspect, _lensNear, _lensFar;
+
     /// <summary>The first enabled camera whose object is tagged <see cref="MainCameraTag"/>, or null.</summary>
     public static Camera? Main => EngineRuntime.Current.FindSystem<CameraSystem>()?.Main;
 
@@ -39,7 +42,19 @@ public sealed class Camera : Behaviour
     public Perspective Perspective => PerspectiveFor(Aspect);
 
     /// <summary>The perspective of this camera on a view of the given width over height.</summary>
-    public Perspective PerspectiveFor(float aspect) => new(FieldOfView, aspect, NearClipPlane, FarClipPlane);
+    public Perspective PerspectiveFor(float aspect)
+    {
+        // Mappings run many times a frame for the same lens; the tangent is worth keeping.
+        if (FieldOfView != _lensFieldOfView || aspect != _lensAspect || NearClipPlane != _lensNear || FarClipPlane != _lensFar)
+            Rebuild(aspect);
+        return _perspective;
+    }
+
+    void Rebuild(float aspect)
+    {
+        _perspective = new Perspective(FieldOfView, aspect, NearClipPlane, FarClipPlane);
+        (_lensFieldOfView, _lensAspect, _lensNear, _lensFar) = (FieldOfView, aspect, NearClipPlane, FarClipPlane);
+    }
 
     /// <summary>World space to this camera's own space (+x right, +y up, +z forward), for row vectors.</summary>
     public Matrix4x4 WorldToCameraMatrix

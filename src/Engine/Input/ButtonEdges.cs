@@ -4,7 +4,7 @@ namespace Skerries.Engine.Input;
 /// One button's presses and releases as a window reports them between frames, handed to the frames one edge each, so none is lost:
 /// a press and a release inside one frame are a press in that frame and a release in the next.
 /// </summary>
-public struct ButtonEdges
+internal struct ButtonEdges
 {
     // Longer bursts (a frame stalled through many clicks) drop whole clicks, which keeps the last reported state.
     const int MaxPending = 4;

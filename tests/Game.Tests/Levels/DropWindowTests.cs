@@ -1,3 +1,5 @@
+using System.Numerics;
+using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Fracture;
 using Skerries.Engine.Objects;
 using Skerries.Game.Battle;
@@ -17,7 +19,7 @@ public class DropWindowTests
     [InlineData(3, 14f, 22f, false)]
     [InlineData(2, 27f, 33f, false)]
     [InlineData(4, 0f, 6f, true)]
-    public void A_well_timed_release_lands_the_balls_on_the_tower_and_one_held_until_the_island_overshoots(int reward, float low, float high, bool late)
+    public void A_well_timed_release_lands_the_balls_on_the_tower_with_a_clean_log_and_one_held_until_the_island_overshoots(int reward, float low, float high, bool late)
     {
         using var folder = new TempFolder();
         using var host = FlowFixture.WholeGame(folder.Path);
@@ -50,6 +52,8 @@ public class DropWindowTests
             int loose = target.GetComponentInChildren<FracturedBody>()!.CountLoose();
             if (late) Assert.True(loose == 0, $"Held until the island, the balls still knocked {loose} bricks loose.");
             else Assert.True(loose > 0, $"A well-timed release after reward {reward} knocked only {loose} bricks loose.");
+            Assert.Empty(host.Log.Messages(LogLevel.Warning));
+            Assert.Equal(Vector3.One, Enemy.Transform.LocalScale);
         }
         finally
         {

@@ -91,6 +91,18 @@ sealed class LevelDriver
         _host.Step();
     }
 
+    /// <summary>Holds from the start of the flight past both markers, until the island's own marker has dropped every ball.</summary>
+    public void FlyPastTheMarkers()
+    {
+        Await(() => Shooter.StateMachine.State is PlayerTowerAirState, 3, "the flight");
+        var tower = Shooter;
+        Press();
+        _host.Step();
+        Await(() => tower.CanDropBombs, 15, "the slow-down marker");
+        var group = tower.CurrentBombs!;
+        Await(() => group.Balls.Count == 0, 5, "the balls to drop by themselves");
+    }
+
     public static EnemyIsland Enemy => Find<EnemyIsland>();
 
     /// <summary>The first component of type <typeparamref name="T"/> on a root object of the active scene.</summary>
