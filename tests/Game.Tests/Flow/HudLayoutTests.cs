@@ -38,6 +38,39 @@ public class HudLayoutTests
         }
     }
 
+    [Fact]
+    public void Every_part_of_the_hud_shown_now_or_later_fits_the_screen_at_every_window_shape()
+    {
+        using var folder = new TempFolder();
+        using var host = FlowFixture.WholeGame(folder.Path);
+        FlowFixture.RunUntilLoaded(host, "Level1");
+        int checkedParts = 0;
+        foreach (var (width, height) in Windows)
+        {
+            var area = PlayArea.Fit(width, height, GameContent.ScreenAspect);
+            host.Input.ScreenSize = new Vector2(area.Width, area.Height);
+            host.Step();
+            var screen = new Rect(0f, 0f, area.Width, area.Height);
+            var items = new List<CanvasDrawItem>();
+            UISystem.Current.CollectDrawItems(items);
+            foreach (var root in items.Select(i => i.Canvas.RootCanvas).Distinct())
+            {
+                var graphics = new List<Graphic>();
+                root.GameObject.GetComponentsInChildren(graphics, includeInactive: true);
+                foreach (var graphic in graphics)
+                {
+                    if (graphic.Transform is not RectTransform rect) continue;
+                    var screenRect = root.GetScreenRect(rect);
+                    float pixelsPerUnit = rect.Rect.Width > 0f ? screenRect.Width / rect.Rect.Width : root.ScaleFactor;
+                    if (Shown(graphic, screenRect, pixelsPerUnit, graphic.Color.A) is not { } shown) continue;
+                    checkedParts++;
+                    Assert.True(Inside(shown, screen), $"{Path(graphic.Transform)} {Describe(shown)} leaves the {area.Width}x{area.Height} screen of a {width}x{height} window");
+                }
+            }
+        }
+        Assert.True(checkedParts > 20 * Windows.Length, $"only {checkedParts} HUD graphics were found");
+    }
+
     /// <summary>
     /// What shows of each element directly under a root canvas, in screen pixels: its images and the inked lines of its
     /// texts (which may run past their boxes), merged. Clear images and empty texts show nothing.
@@ -58,24 +91,24 @@ public class HudLayoutTests
         return parts;
     }
 
-    static Rect? Shown(in CanvasDrawItem item)
+    static Rect? Shown(in CanvasDrawItem item) => Shown(item.Graphic, item.ScreenRect, item.PixelsPerUnit, item.Color.A);
+
+    /// <summary>An image's rectangle, or the inked lines of a text; null for a clear image or a text with nothing to show.</summary>
+    static Rect? Shown(Graphic graphic, Rect screenRect, float pixelsPerUnit, float alpha)
     {
-        if (item.Graphic is UIText text)
+        if (alpha <= 0f) return null;
+        if (graphic is not UIText text) return screenRect;
+        var font = text.Font ?? FontAsset.Fixed;
+        Rect? inked = null;
+        foreach (var run in text.Layout.Runs)
         {
-            if (item.GroupAlpha <= 0f || text.Color.A <= 0f) return null;
-            var font = text.Font ?? FontAsset.Fixed;
-            Rect? inked = null;
-            foreach (var run in text.Layout.Runs)
-            {
-                if (string.IsNullOrWhiteSpace(run.Text)) continue;
-                var min = item.ToScreen(new Vector2(run.X, run.Baseline + font.Descender * run.FontSize));
-                var max = item.ToScreen(new Vector2(run.X + run.Width, run.Baseline + font.Ascender * run.FontSize));
-                var line = Rect.MinMax(min.X, min.Y, max.X, max.Y);
-                inked = inked is { } before ? Union(before, line) : line;
-            }
-            return inked;
+            if (string.IsNullOrWhiteSpace(run.Text)) continue;
+            var min = screenRect.Min + new Vector2(run.X, run.Baseline + font.Descender * run.FontSize) * pixelsPerUnit;
+            var max = screenRect.Min + new Vector2(run.X + run.Width, run.Baseline + font.Ascender * run.FontSize) * pixelsPerUnit;
+            var line = Rect.MinMax(min.X, min.Y, max.X, max.Y);
+            inked = inked is { } before ? Union(before, line) : line;
         }
-        return item.Color.A > 0f ? item.ScreenRect : null;
+        return inked;
     }
 
     static Transform PartOf(Transform t, Transform root)
@@ -83,6 +116,8 @@ public class HudLayoutTests
         while (t.Parent is { } parent && parent != root) t = parent;
         return t;
     }
+
+    static string Path(Transform t) => t.Parent is { } parent ? $"{Path(parent)}/{t.GameObject.Name}" : t.GameObject.Name;
 
     static string Describe(Rect r) => $"({r.XMin:0}..{r.XMax:0}, {r.YMin:0}..{r.YMax:0})";
 
