@@ -1,3 +1,22 @@
 using BenchmarkDotNet.Running;
+using Skerries.Benchmarks.Drawing;
+using Skerries.Benchmarks.Startup;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// Frame and start-up timings need a window, so they are plain tools beside the BenchmarkDotNet suite.
+switch (args)
+{
+    case ["draw", .. var rest]:
+        DrawComparison.Run(Count(rest, 600));
+        break;
+    case ["level-frames", .. var rest]:
+        LevelFrames.Measure(Count(rest, 600));
+        break;
+    case ["startup", .. var rest]:
+        StartupTimer.Run(Count(rest, 7));
+        break;
+    default:
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        break;
+}
+
+static int Count(string[] rest, int fallback) => rest is [var n, ..] && int.TryParse(n, out int v) && v > 0 ? v : fallback;

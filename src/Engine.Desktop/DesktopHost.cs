@@ -10,6 +10,7 @@ public sealed class DesktopHost
 
     readonly DesktopOptions _options;
     readonly Action _drawFrame;
+    readonly StartupTimeline? _timeline = StartupTimeline.FromEnvironment();
     SceneRenderer? _renderer;
     bool _lastFrame;
     int _exitCode;
@@ -29,13 +30,14 @@ public sealed class DesktopHost
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (_options.Frames is null ? ConfigFlags.VSyncHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | SceneRenderer.WindowFlags | (_options.Frames is null ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("skerries: the window could not be opened (OpenGL 3.3 is needed).");
             return 1;
         }
+        _timeline?.Mark("window");
         Raylib.SetTargetFPS(_options.Frames is null ? 60 : 0);
         var runtime = new EngineRuntime(new RuntimeOptions
         {
@@ -46,6 +48,7 @@ public sealed class DesktopHost
             AnalyticsPath = _options.AnalyticsPath,
         });
         EngineRuntime.MakeCurrent(runtime);
+        _timeline?.WatchSceneLoads();
         var loop = new GameLoop(runtime);
         _exitCode = 0;
         try
@@ -80,5 +83,6 @@ public sealed class DesktopHost
         _renderer!.Draw();
         if (_lastFrame && _options.ScreenshotPath is { } path && !Screenshot.Write(path)) _exitCode = 1;
         Raylib.EndDrawing();
+        _timeline?.Drawn(Scenes.Scenes.ActiveScene.Name);
     }
 }

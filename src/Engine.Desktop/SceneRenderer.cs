@@ -15,6 +15,9 @@ namespace Skerries.Engine.Desktop;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    /// <summary>The window flags the renderer's look is made for; set them before the window opens.</summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.Msaa4xHint;
+
     const float FogDensity = 0.009f;
 
     static readonly Vector3 SkyTop = new(0.36f, 0.60f, 0.84f);
