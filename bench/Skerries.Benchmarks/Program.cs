@@ -12,7 +12,7 @@ switch (args)
         LevelFrames.Measure(Count(rest, 600));
         break;
     case ["startup", .. var rest]:
-        StartupTimer.Run(Count(rest, 7));
+        StartupTimer.Run(Count(rest, 7), rest.Length > 1 ? rest[1] : null);
         break;
     default:
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Skerries.Benchmarks.Startup;
 
 /// <summary>
-/// Starts the built game (src/Skerries, Release) several times, as a player would, and times process start to the
+/// Starts the built game (src/Skerries, Release, or a given Skerries.dll) several times, as a player would, and times process start to the
 /// first drawn frame of level 1, read from the game's start-up timeline; each run is ended once that frame is drawn.
 /// Needs a display: run it under xvfb-run.
 /// </summary>
@@ -12,9 +12,10 @@ static class StartupTimer
 {
     const string FirstLevel = "Level1";
 
-    public static void Run(int runs)
+    /// <summary>Times <paramref name="runs"/> starts of <paramref name="app"/>, or of this repository's Release build.</summary>
+    public static void Run(int runs, string? app = null)
     {
-        string app = FindApp();
+        app ??= FindApp();
         var totals = new List<double>();
         for (int i = 0; i < runs; i++)
         {
