@@ -14,9 +14,12 @@ switch (args)
     case ["startup", .. var rest]:
         StartupTimer.Run(Count(rest, 7), rest.Length > 1 ? rest[1] : null);
         break;
+    case ["image-diff", var before, var after, .. var rest]:
+        return ImageDiff.Run(before, after, rest.Length > 0 ? rest[0] : null);
     default:
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         break;
 }
+return 0;
 
 static int Count(string[] rest, int fallback) => rest is [var n, ..] && int.TryParse(n, out int v) && v > 0 ? v : fallback;

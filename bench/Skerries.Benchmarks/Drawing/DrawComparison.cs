@@ -16,7 +16,8 @@ namespace Skerries.Benchmarks.Drawing;
 /// The engine's renderer against a bare Raylib-cs loop on the same content, alternating frame by frame in one window:
 /// the drawing demo's 2,000 extra cubes and 200 extra labels under its camera and sun, its own scenery switched off on
 /// both sides. The engine side only draws (no simulation step), so the two frames differ only in who draws them.
-/// A frame is timed from BeginDrawing to the end of EndDrawing, where the software rasteriser finishes the picture.
+/// A frame is timed from BeginDrawing to the end of EndDrawing, where the software rasteriser finishes the picture;
+/// the CPU time of all the process's threads per side is compared too.
 /// </summary>
 static class DrawComparison
 {
@@ -35,17 +36,19 @@ static class DrawComparison
         var engine = new FrameTimes();
         var raw = new FrameTimes();
         var ratios = new FrameTimes();
+        TimeSpan engineCpu = default, bareCpu = default;
         for (int i = 0; i < 60; i++)
         {
-            Frame(renderer.Draw);
-            Frame(bare.Draw);
+            Frame(renderer.Draw, ref engineCpu);
+            Frame(bare.Draw, ref bareCpu);
         }
+        engineCpu = bareCpu = default;
         for (int i = 0; i < rounds; i++)
         {
             // Swap the order every round so neither side always follows the other.
             double e, b;
-            if (i % 2 == 0) { e = Frame(renderer.Draw); b = Frame(bare.Draw); }
-            else { b = Frame(bare.Draw); e = Frame(renderer.Draw); }
+            if (i % 2 == 0) { e = Frame(renderer.Draw, ref engineCpu); b = Frame(bare.Draw, ref bareCpu); }
+            else { b = Frame(bare.Draw, ref bareCpu); e = Frame(renderer.Draw, ref engineCpu); }
             engine.Add(e);
             raw.Add(b);
             ratios.Add(e / b);
@@ -59,16 +62,19 @@ static class DrawComparison
         Console.WriteLine($"  engine renderer  {engine.Summary()}");
         Console.WriteLine($"  bare Raylib-cs   {raw.Summary()}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  engine / bare, frame by frame: p50 {ratios.Percentile(50):F3} (p5 {ratios.Percentile(5):F3}, p95 {ratios.Percentile(95):F3}); of the medians {engine.Percentile(50) / raw.Percentile(50):F3}"));
+            $"  engine / bare, frame by frame: p50 {ratios.Percentile(50):F3} (p5 {ratios.Percentile(5):F3}, p95 {ratios.Percentile(95):F3}); of the medians {engine.Percentile(50) / raw.Percentile(50):F3}; of CPU time {engineCpu / bareCpu:F3}"));
     }
 
-    static double Frame(Action draw)
+    static double Frame(Action draw, ref TimeSpan cpuTotal)
     {
+        var cpu = Environment.CpuUsage.TotalTime;
         long start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         draw();
         Raylib.EndDrawing();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        cpuTotal += Environment.CpuUsage.TotalTime - cpu;
+        return ms;
     }
 
     static void KeepOnlyCubesAndLabels()

@@ -11,7 +11,8 @@ namespace Skerries.Benchmarks.Drawing;
 
 /// <summary>
 /// Whole frames of level 5, the busiest level, in the game's window size: the loop's step, then the drawn frame
-/// (BeginDrawing to the end of EndDrawing). Idle while the power bar swings, then one scripted shot: a tap near the
+/// (BeginDrawing to the end of EndDrawing), and the CPU time all the process's threads (the software rasteriser's
+/// too) spent per frame, which a busy machine disturbs less than the frame times. Idle while the power bar swings, then one scripted shot: a tap near the
 /// needle's middle, the flight held, the drop over the enemy island and the collapse, until the shot ends.
 /// </summary>
 static class LevelFrames
@@ -21,6 +22,7 @@ static class LevelFrames
     sealed class Run
     {
         public readonly FrameTimes Step = new(), Draw = new(), Whole = new();
+        public TimeSpan Cpu;
     }
 
     public static void Measure(int idleFrames)
@@ -107,6 +109,7 @@ static class LevelFrames
 
     static void Frame(HeadlessHost host, SceneRenderer renderer, Run run)
     {
+        var cpu = Environment.CpuUsage.TotalTime;
         long start = Stopwatch.GetTimestamp();
         host.Step();
         long stepped = Stopwatch.GetTimestamp();
@@ -117,6 +120,7 @@ static class LevelFrames
         run.Step.Add(start, stepped);
         run.Draw.Add(stepped, drawn);
         run.Whole.Add(start, drawn);
+        run.Cpu += Environment.CpuUsage.TotalTime - cpu;
     }
 
     static void Report(string name, Run run)
@@ -124,5 +128,6 @@ static class LevelFrames
         Console.WriteLine($"  {name,-5} whole frame {run.Whole.Summary()}");
         Console.WriteLine($"        drawing     {run.Draw.Summary()}");
         Console.WriteLine($"        step        {run.Step.Summary()}");
+        Console.WriteLine($"        CPU time of all threads per frame {run.Cpu.TotalMilliseconds / run.Whole.Count:F2} ms");
     }
 }
