@@ -15,8 +15,11 @@ namespace Skerries.Engine.Desktop;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    /// <summary>The window flags the renderer's look is made for; set them before the window opens.</summary>
-    public const ConfigFlags WindowFlags = ConfigFlags.Msaa4xHint;
+    /// <summary>
+    /// The window flags the renderer needs; set them before the window opens. No multisampling: under a software
+    /// rasteriser 4× MSAA doubled the frame, which is more than the smoother edges are worth.
+    /// </summary>
+    public const ConfigFlags WindowFlags = 0;
 
     const float FogDensity = 0.009f;
 
