@@ -6,11 +6,18 @@ using Skerries.Engine.Objects;
 
 namespace Skerries.Benchmarks;
 
-/// <summary>Cost of the engine's own frame work: 1,000 behaviours with per-frame and after-frame steps, 200 waiting routines.</summary>
+/// <summary>
+/// Cost of the engine's own frame work: 1,000 behaviours with per-frame and after-frame steps, 200 waiting routines.
+/// <see cref="Depth"/> sets how deep each behaviour's object sits in a hierarchy, as bricks sit under a tower under an island.
+/// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmark
 {
     HeadlessHost _host = null!;
+
+    /// <summary>Levels of the hierarchy from the scene root down to each behaviour's object.</summary>
+    [Params(1, 8)]
+    public int Depth;
 
     sealed class Ticker : Behaviour
     {
@@ -33,9 +40,16 @@ public class FrameBenchmark
     public void Setup()
     {
         _host = new HeadlessHost();
-        for (int i = 0; i < 1000; i++) new GameObject($"ticker {i}").AddComponent<Ticker>();
-        for (int i = 0; i < 200; i++) new GameObject($"waiter {i}").AddComponent<Waiter>();
+        for (int i = 0; i < 1000; i++) Nested($"ticker {i}").AddComponent<Ticker>();
+        for (int i = 0; i < 200; i++) Nested($"waiter {i}").AddComponent<Waiter>();
         _host.RunFrames(10);
+    }
+
+    GameObject Nested(string name)
+    {
+        var go = new GameObject(name);
+        for (int level = 1; level < Depth; level++) go = new GameObject(name, go.Transform);
+        return go;
     }
 
     [GlobalCleanup]

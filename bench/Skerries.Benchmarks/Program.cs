@@ -1,10 +1,15 @@
 using BenchmarkDotNet.Running;
+using Skerries.Benchmarks.Balance;
 using Skerries.Benchmarks.Drawing;
 using Skerries.Benchmarks.Startup;
+using Skerries.Benchmarks.Turn;
 
 // Frame and start-up timings need a window, so they are plain tools beside the BenchmarkDotNet suite.
 switch (args)
 {
+    case ["--turn", .. var rest]:
+        TurnHarness.Run(rest);
+        break;
     case ["draw", .. var rest]:
         DrawComparison.Run(Count(rest, 600));
         break;
@@ -17,7 +22,7 @@ switch (args)
     case ["image-diff", var before, var after, .. var rest]:
         return ImageDiff.Run(before, after, rest.Length > 0 ? rest[0] : null);
     default:
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        if (!BalanceTool.TryRun(args)) BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         break;
 }
 return 0;

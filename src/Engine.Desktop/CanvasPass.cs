@@ -39,7 +39,7 @@ internal sealed class CanvasPass
         if (item.Color.A <= 0f) return;
         var part = image.FilledPart(item.ScreenRect);
         if (part.Width <= 0f || part.Height <= 0f) return;
-        var destination = new RlRectangle(part.XMin, screenHeight - part.YMax, part.Width, part.Height);
+        var destination = ScreenSpace.ToRaylib(part, screenHeight);
         var color = item.Color.ToRaylib();
         if (image.Sprite?.TexturePath is { } path && _textures.Get(path) is { } texture)
         {
@@ -62,7 +62,7 @@ internal sealed class CanvasPass
         {
             var run = runs[r];
             var origin = item.ToScreen(new Vector2(run.X, run.Baseline));
-            TextDrawer.DrawRun(face, metrics, run.Text, origin.X, screenHeight - origin.Y, run.FontSize * item.PixelsPerUnit,
+            TextDrawer.DrawRun(face, metrics, run.Text, origin.X, ScreenSpace.TopDown(origin.Y, screenHeight), run.FontSize * item.PixelsPerUnit,
                 run.Color.ToRaylib(item.GroupAlpha), run.Bold, run.Italic);
         }
     }

@@ -1,3 +1,4 @@
+using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Scenes;
 
 namespace Skerries.Engine.Desktop;
@@ -14,10 +15,10 @@ public sealed record DesktopOptions
     /// <summary>Window height in pixels.</summary>
     public int Height { get; init; } = 960;
 
-    /// <summary>Quit after this many frames; none runs until the window closes.</summary>
+    /// <summary>Quit after this many frames, each a fixed frame time; none runs on real time until the window closes.</summary>
     public int? Frames { get; init; }
 
-    /// <summary>Write a PNG of the last frame to exactly this path.</summary>
+    /// <summary>Write a PNG of the last frame to exactly this path, also when the window is closed early.</summary>
     public string? ScreenshotPath { get; init; }
 
     /// <summary>Seed of the global random generator; none means the clock.</summary>
@@ -32,8 +33,14 @@ public sealed record DesktopOptions
     /// <summary>Open this scene of the build list instead of build index 0.</summary>
     public string? StartScene { get; init; }
 
+    /// <summary>Width over height of the centred area the game is shown in, with bars beside it; none fills the window.</summary>
+    public float? PlayAspect { get; init; }
+
     /// <summary>The window's title.</summary>
     public string Title { get; init; } = "Skerries";
+
+    /// <summary>Where the host's own messages and the log go.</summary>
+    public ILogSink LogSink { get; init; } = new ConsoleLogSink();
 
     /// <summary>Run once before the first scene loads.</summary>
     public IReadOnlyList<Action> BeforeFirstSceneLoad { get; init; } = [];

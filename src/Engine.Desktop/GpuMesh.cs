@@ -10,8 +10,8 @@ namespace Skerries.Engine.Desktop;
 
 /// <summary>
 /// An engine mesh on the GPU, re-uploaded when its version moves, with a per-instance colour buffer bound to its
-/// vertex array. Triangles are uploaded reversed: the view's mirror makes front faces clockwise, and this turns
-/// them back to OpenGL's counter-clockwise front.
+/// vertex array. Triangles are uploaded reversed: the camera's left-handed projection makes front faces clockwise,
+/// and this turns them back to OpenGL's counter-clockwise front.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {

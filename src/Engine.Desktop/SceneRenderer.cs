@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Skerries.Engine.Cameras;
+using Skerries.Engine.Hosting;
 using Skerries.Engine.Loop;
 using Skerries.Engine.Rendering;
 using RlColor = Raylib_cs.Color;
@@ -23,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
 
     const float FogDensity = 0.009f;
 
+    static readonly RlColor Bars = new(10, 14, 20, 255);
     static readonly Vector3 SkyTop = new(0.36f, 0.60f, 0.84f);
     static readonly Vector3 Horizon = new(0.74f, 0.86f, 0.94f);
     static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
@@ -35,11 +37,16 @@ public sealed class SceneRenderer : IDisposable
     readonly WorldTextPass _worldTexts;
     readonly EffectsPass _effects;
     readonly CanvasPass _canvas;
+    readonly float? _playAspect;
     int _frame;
 
-    /// <summary>Loads the shader, the fonts and the particle texture; needs an open window.</summary>
-    public SceneRenderer()
+    /// <summary>
+    /// Loads the shader, the fonts and the particle texture; needs an open window. The frame is drawn into the centred
+    /// area of width over height <paramref name="playAspect"/>, with bars beside it; none fills the window.
+    /// </summary>
+    public SceneRenderer(float? playAspect = null)
     {
+        _playAspect = playAspect;
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Open the window before creating the scene renderer.");
         _shader = new LitShader();
         _meshes = new MeshPass(_shader);
@@ -59,9 +66,15 @@ public sealed class SceneRenderer : IDisposable
     {
         _frame++;
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) ShowDebugLines = !ShowDebugLines;
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+        var area = PlayArea.Fit(windowWidth, windowHeight, _playAspect);
+        // Labels render into their own textures, which resets the viewport: do it before the play area's is set.
         _worldTexts.Refresh(_frame);
+        Raylib.ClearBackground(Bars);
+        if (area.IsEmpty) return;
+        AreaViewport.Begin(area, windowHeight);
+        int width = area.Width, height = area.Height;
+
         Raylib.ClearBackground(ToColor(Horizon));
         var camera = Camera.Main;
         Raylib.DrawRectangleGradientV(0, 0, width, SkyHeight(camera, height), ToColor(SkyTop), ToColor(Horizon));
@@ -73,6 +86,7 @@ public sealed class SceneRenderer : IDisposable
         }
         _canvas.Draw(height);
         EffectsPass.DrawOverlay(width, height);
+        AreaViewport.End(windowWidth, windowHeight);
     }
 
     void DrawScene(in CameraView view)
@@ -107,7 +121,7 @@ public sealed class SceneRenderer : IDisposable
             color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
             ambient = new Vector3(light.AmbientColor.R, light.AmbientColor.G, light.AmbientColor.B);
         }
-        _shader.SetFrame(direction, color, ambient, view.Position, Horizon, FogDensity, (float)Raylib.GetTime());
+        _shader.SetFrame(direction, color, ambient, view.Position, Horizon, FogDensity, Time.UnscaledTime);
     }
 
     /// <summary>How far down the screen the sky's gradient reaches: to the horizon, where the fogged sea meets it.</summary>

@@ -2,21 +2,46 @@ using Raylib_cs;
 
 namespace Skerries.Engine.Desktop;
 
-/// <summary>Writes the frame being drawn to a PNG at exactly the given path.</summary>
+/// <summary>Writes the frame being drawn to a PNG at exactly the given path, and checks such files.</summary>
 internal static class Screenshot
 {
-    public static bool Write(string path)
+    /// <summary>Why nothing could be written to <paramref name="path"/>, or null; tried before the window opens, so a bad folder costs no run.</summary>
+    public static string? CannotWrite(string path)
     {
         string full = Path.GetFullPath(path);
-        string? folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (Directory.Exists(full)) return $"the screenshot '{full}' cannot be written: it is a folder";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            // Opening for writing proves the folder takes the file; a file that did not exist is gone again at once.
+            using var probe = File.Exists(full)
+                ? new FileStream(full, FileMode.Open, FileAccess.Write)
+                : new FileStream(full, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the screenshot '{full}' cannot be written: {e.Message}";
+        }
+    }
+
+    /// <summary>Writes the frame drawn so far; null on success, else why it failed.</summary>
+    public static string? Write(string path)
+    {
+        string full = Path.GetFullPath(path);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the screenshot '{full}' cannot be written: {e.Message}";
+        }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            if (Raylib.ExportImage(image, full)) return true;
-            Console.Error.WriteLine($"skerries: could not write the screenshot '{full}'.");
-            return false;
+            return Raylib.ExportImage(image, full) ? null : $"the screenshot '{full}' could not be written";
         }
         finally
         {
@@ -24,8 +49,8 @@ internal static class Screenshot
         }
     }
 
-    /// <summary>Whether the PNG exists and holds more than one flat colour; the reason when it does not.</summary>
-    public static string? Check(string path)
+    /// <summary>Whether the PNG exists and holds more than one colour in any pixel; the reason when it does not.</summary>
+    public static unsafe string? Check(string path)
     {
         if (!File.Exists(path)) return $"'{path}' does not exist";
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -33,15 +58,19 @@ internal static class Screenshot
         try
         {
             if (image.Width == 0 || image.Height == 0) return $"'{path}' is not a readable image";
-            var first = Raylib.GetImageColor(image, 0, 0);
-            int stepX = Math.Max(1, image.Width / 64), stepY = Math.Max(1, image.Height / 64);
-            for (int y = 0; y < image.Height; y += stepY)
-                for (int x = 0; x < image.Width; x += stepX)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
+            var colors = Raylib.LoadImageColors(image);
+            try
+            {
+                var pixels = new ReadOnlySpan<Color>(colors, image.Width * image.Height);
+                var first = pixels[0];
+                foreach (var c in pixels)
                     if (c.R != first.R || c.G != first.G || c.B != first.B) return null;
-                }
-            return $"'{path}' is one flat colour";
+                return $"'{path}' is one flat colour";
+            }
+            finally
+            {
+                Raylib.UnloadImageColors(colors);
+            }
         }
         finally
         {

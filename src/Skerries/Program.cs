@@ -1,12 +1,16 @@
 using Skerries.App;
 using Skerries.Content;
 using Skerries.Engine.Desktop;
+using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Storage;
+
+var messages = new ConsoleLogSink("skerries: ");
+void Say(LogLevel level, string message) => messages.Write(new LogEntry(level, message, null));
 
 var options = AppOptions.Parse(args, out var error);
 if (options is null)
 {
-    Console.Error.WriteLine($"skerries: {error} (see --help)");
+    Say(LogLevel.Error, $"{error} (see --help)");
     return 2;
 }
 if (options.Help)
@@ -17,27 +21,30 @@ if (options.Help)
 if (options.CheckScreenshot is { } check)
 {
     var problem = ScreenshotCheck.Problem(check);
-    Console.WriteLine(problem is null ? $"screenshot ok: {check}" : $"skerries: {problem}");
+    Say(problem is null ? LogLevel.Info : LogLevel.Error, problem ?? $"screenshot ok: {check}");
     return problem is null ? 0 : 1;
 }
 
-var buildList = GameContent.BuildList();
-if (options.Scene is { } scene && buildList.IndexOf(scene) < 0)
+var (buildList, startScene) = GameContent.OpenAt(options.Scene);
+if (startScene is not null && buildList.IndexOf(startScene) < 0)
 {
-    Console.Error.WriteLine($"skerries: unknown scene '{scene}' (see --help)");
+    var names = Enumerable.Range(0, buildList.Count).Select(i => buildList[i].Name);
+    Say(LogLevel.Error, $"unknown scene '{startScene}'; the scenes are {string.Join(", ", names)}");
     return 2;
 }
 
 return new DesktopHost(new DesktopOptions
 {
     BuildList = buildList,
-    StartScene = options.Scene,
+    StartScene = startScene,
     BeforeFirstSceneLoad = GameContent.BeforeFirstSceneLoad(),
     Width = options.Width,
     Height = options.Height,
+    PlayAspect = GameContent.ScreenAspect,
     Frames = options.Frames,
     ScreenshotPath = options.Screenshot,
     Seed = options.Seed,
     PrefsPath = options.Prefs ?? Prefs.DefaultPath(),
     AnalyticsPath = Path.Combine(Path.GetDirectoryName(Prefs.DefaultPath())!, "analytics.jsonl"),
+    LogSink = messages,
 }).Run();

@@ -40,6 +40,7 @@ public static class BallTemplates
         bombs.SpeedLines = SpeedLines(root.Transform);
         bombs.RegularAirCamera = CameraRigs.Following("Air Camera", root.Transform, new Vector3(0f, 5f, -12f), new Vector3(0f, -1.5f, 14f));
         bombs.BigBombAirCamera = CameraRigs.Following("Big Ball Camera", root.Transform, new Vector3(0f, 7.5f, -16f), new Vector3(0f, -1.5f, 14f));
+        // A level aims this one at its enemy island.
         bombs.BombDroppingCamera = CameraRigs.Following("Drop Camera", root.Transform, new Vector3(0f, 9f, -14f), new Vector3(0f, -9f, 10f));
         return bombs;
     }

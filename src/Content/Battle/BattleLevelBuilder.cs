@@ -16,11 +16,15 @@ namespace Skerries.Content.Battle;
 /// </summary>
 public static class BattleLevelBuilder
 {
-    /// <summary>World z of the first gate row; later rows follow <see cref="RowSpacing"/> apart.</summary>
-    public const float FirstRowZ = 85f;
+    /// <summary>
+    /// World z of the first gate row; later rows follow <see cref="RowSpacing"/> apart. The slow-down marker lands 25
+    /// short of the row after the last, so the first row and the spacing decide how early a drop is allowed: for every
+    /// grade the marker stands 20 or more metres short of where the balls must be let go to land on the towers.
+    /// </summary>
+    public const float FirstRowZ = 70f;
 
     /// <summary>Distance between two gate rows.</summary>
-    public const float RowSpacing = 30f;
+    public const float RowSpacing = 28f;
 
     /// <summary>
     /// "Mouse X" per pixel of pointer movement. Steering moves the balls by the axis × 154 per second, so this keeps a
@@ -34,8 +38,11 @@ public static class BattleLevelBuilder
     /// </summary>
     public const float MarkerWidth = 100_000f;
 
-    /// <summary>How far short of the enemy island's middle its own drop marker stands.</summary>
-    const float OverShootShort = 8f;
+    /// <summary>
+    /// How far short of the enemy island's middle its own drop marker stands: balls dropped there land past the towers,
+    /// so holding on too long overshoots.
+    /// </summary>
+    const float OverShootShort = 3f;
 
     /// <summary>Builds the level of <paramref name="layout"/>.</summary>
     public static void Build(LevelLayout layout)
@@ -43,12 +50,13 @@ public static class BattleLevelBuilder
         Input.MouseSensitivity = SteeringSensitivity;
         Scenery(layout);
         PresentationCanvas.Build();
-        EffectManagerBuilder.Build();
         var hud = BattleCanvas.Build();
 
         var shared = new TowerBuilder.SharedWithTowers(BallTemplates.BallGroup(), hud.AirTutorial, hud.DropTutorial);
-        PlayerSide(layout, hud, shared);
-        EnemySide(layout, hud);
+        var player = PlayerSide(layout, hud, shared);
+        var enemy = EnemySide(layout, hud, shared.BallGroup);
+        // A tower hit squashes the island it stands on, as a thump the drop camera sees whole.
+        EffectManagerBuilder.Build(enemyTower: enemy, playerTower: player);
         Gates();
     }
 
@@ -87,7 +95,7 @@ public static class BattleLevelBuilder
         settings.SetLayerCollision(BattleLayers.Water, BattleLayers.Debris, false);
     }
 
-    static void PlayerSide(LevelLayout layout, BattleCanvas.Hud hud, TowerBuilder.SharedWithTowers shared)
+    static Transform PlayerSide(LevelLayout layout, BattleCanvas.Hud hud, TowerBuilder.SharedWithTowers shared)
     {
         var go = new GameObject("Player Island");
         var island = go.AddComponent<PlayerIsland>();
@@ -102,9 +110,10 @@ public static class BattleLevelBuilder
         // The first camera the view cuts to, before the island focuses it.
         camera.GetComponent<VirtualCamera>()!.Priority = 1;
         island.PlayerIslandCamera = camera;
+        return go.Transform;
     }
 
-    static void EnemySide(LevelLayout layout, BattleCanvas.Hud hud)
+    static Transform EnemySide(LevelLayout layout, BattleCanvas.Hud hud, Bombs ballGroup)
     {
         var go = new GameObject("Enemy Island");
         go.Transform.Position = new Vector3(0f, 0f, layout.EnemyHomeZ);
@@ -118,11 +127,15 @@ public static class BattleLevelBuilder
         island.ProgressBar = hud.EnemyBar;
         island.Icons = hud.EnemyIcons;
         island.GeneralCamera = CameraRigs.Placed("General Camera", null, new Vector3(10f, 22f, layout.EnemyHomeZ - 44f), new Vector3(0f, 1f, layout.EnemyHomeZ - 6f), 50f);
+        // The drop is watched from in front of the enemy island, wherever it has moved, rather than from the ball group:
+        // after a drop at the island's own marker the group flies on over the sea until the finger lets go.
+        CameraRigs.Follow(ballGroup.BombDroppingCamera!, go.Transform, new Vector3(0f, 20f, -36f), new Vector3(0f, 1.5f, -1f));
 
         // Balls that were never let go drop by themselves as they reach the front of the island.
         var overShoot = new GameObject("Over Shoot", go.Transform) { Tag = BattleTags.OverShoot };
         overShoot.Transform.LocalPosition = new Vector3(0f, TowerBuilder.FlightHeight, -OverShootShort);
         Marker(overShoot);
+        return go.Transform;
     }
 
     /// <summary>The gate spawner on the flight lane, with the slow-down marker it moves behind the rows.</summary>

@@ -21,12 +21,19 @@ public static class CameraRigs
     /// <summary>A camera that rides along with <paramref name="subject"/> at <paramref name="offset"/> and looks at <paramref name="aimOffset"/> from it.</summary>
     public static VirtualCameraRegister Following(string name, Transform subject, Vector3 offset, Vector3 aimOffset, float fieldOfView = 55f)
     {
-        var register = Register(name, subject, offset, fieldOfView, out var camera);
+        var register = Register(name, subject, offset, fieldOfView, out _);
+        Follow(register, subject, offset, aimOffset);
+        return register;
+    }
+
+    /// <summary>Makes <paramref name="register"/>'s camera ride with <paramref name="subject"/> at <paramref name="offset"/> and look at <paramref name="aimOffset"/> from it.</summary>
+    public static void Follow(VirtualCameraRegister register, Transform subject, Vector3 offset, Vector3 aimOffset)
+    {
+        var camera = register.GetComponent<VirtualCamera>()!;
         camera.Follow = subject;
         camera.FollowOffset = offset;
         camera.LookAt = subject;
         camera.LookAtOffset = aimOffset;
-        return register;
     }
 
     static VirtualCameraRegister Register(string name, Transform? parent, Vector3 position, float fieldOfView, out VirtualCamera camera)

@@ -11,11 +11,14 @@ public static class BootScene
     public const string FirstLevel = "Level1";
 
     /// <summary>The boot scene.</summary>
-    public static SceneDefinition Definition { get; } = new("scenes/Boot.scene", static _ => Build());
+    public static SceneDefinition Definition { get; } = HandingOverTo(FirstLevel);
 
-    static void Build()
+    /// <summary>The boot scene with its hand-over to <paramref name="level"/>, for a game opened at that level.</summary>
+    public static SceneDefinition HandingOverTo(string level) => new("scenes/Boot.scene", _ => Build(level));
+
+    static void Build(string level)
     {
-        new GameObject("LoadScene").AddComponent<LoadScene>().Scene = FirstLevel;
+        new GameObject("LoadScene").AddComponent<LoadScene>().Scene = level;
         HudBuilder.Build();
     }
 }

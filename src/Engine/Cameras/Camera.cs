@@ -23,6 +23,9 @@ public sealed class Camera : Behaviour
     /// <summary>Distance of the far clipping plane.</summary>
     public float FarClipPlane = 1000f;
 
+    Perspective _perspective;
+    float _lensFieldOfView = float.NaN, _lensAspect, _lensNear, _lensFar;
+
     /// <summary>The first enabled camera whose object is tagged <see cref="MainCameraTag"/>, or null.</summary>
     public static Camera? Main => EngineRuntime.Current.FindSystem<CameraSystem>()?.Main;
 
@@ -35,23 +38,41 @@ public sealed class Camera : Behaviour
     /// <summary>Width over height of the screen; 1 while the screen size is unknown.</summary>
     public float Aspect => PixelWidth > 0 && PixelHeight > 0 ? (float)PixelWidth / PixelHeight : 1f;
 
-    /// <summary>A world point as a viewport point: x and y 0 to 1 across the view, z its depth in front of the camera.</summary>
-    public Vector3 WorldToViewportPoint(Vector3 world)
+    /// <summary>The perspective of this camera on the screen.</summary>
+    public Perspective Perspective => PerspectiveFor(Aspect);
+
+    /// <summary>The perspective of this camera on a view of the given width over height.</summary>
+    public Perspective PerspectiveFor(float aspect)
     {
-        var local = Vector3.Transform(world - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
-        // A point in the camera's own plane has no projection; keep the result finite.
-        float depth = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
-        float halfHeight = depth * HalfFovTangent;
-        return new Vector3(0.5f + 0.5f * local.X / (halfHeight * Aspect), 0.5f + 0.5f * local.Y / halfHeight, local.Z);
+        // Mappings run many times a frame for the same lens; the tangent is worth keeping.
+        if (FieldOfView != _lensFieldOfView || aspect != _lensAspect || NearClipPlane != _lensNear || FarClipPlane != _lensFar)
+            Rebuild(aspect);
+        return _perspective;
     }
 
-    /// <summary>A viewport point (z = depth in front of the camera) as a world point.</summary>
-    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    void Rebuild(float aspect)
     {
-        float halfHeight = viewport.Z * HalfFovTangent;
-        var local = new Vector3((viewport.X * 2f - 1f) * halfHeight * Aspect, (viewport.Y * 2f - 1f) * halfHeight, viewport.Z);
-        return Transform.Position + Vector3.Transform(local, Transform.Rotation);
+        _perspective = new Perspective(FieldOfView, aspect, NearClipPlane, FarClipPlane);
+        (_lensFieldOfView, _lensAspect, _lensNear, _lensFar) = (FieldOfView, aspect, NearClipPlane, FarClipPlane);
     }
+
+    /// <summary>World space to this camera's own space (+x right, +y up, +z forward), for row vectors.</summary>
+    public Matrix4x4 WorldToCameraMatrix
+    {
+        get
+        {
+            Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position), out var worldToCamera);
+            return worldToCamera;
+        }
+    }
+
+    /// <summary>A world point as a viewport point: x and y 0 to 1 across the view, z its depth in front of the camera.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world) =>
+        Perspective.ToViewport(Vector3.Transform(world - Transform.Position, Quaternion.Conjugate(Transform.Rotation)));
+
+    /// <summary>A viewport point (z = depth in front of the camera) as a world point.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
+        Transform.Position + Vector3.Transform(Perspective.FromViewport(viewport), Transform.Rotation);
 
     /// <summary>A world point as a screen point in pixels, z its depth in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
@@ -71,8 +92,6 @@ public sealed class Camera : Behaviour
         var atOne = ScreenToWorldPoint(screen with { Z = 1f });
         return new Ray(onNear, atOne - Transform.Position);
     }
-
-    float HalfFovTangent => MathF.Tan(FieldOfView * (MathF.PI / 360f));
 
     protected internal override void OnEnable() => EngineRuntime.Current.GetSystem<CameraSystem>().Add(this);
 

@@ -1,22 +1,18 @@
 namespace Skerries.Engine.Diagnostics;
 
-/// <summary>Writes log lines to standard output, warnings and errors to standard error.</summary>
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>Writes every log line to standard error behind one prefix, so the app's messages read alike and standard output stays free.</summary>
+public sealed class ConsoleLogSink(string prefix = "") : ILogSink
 {
     public void Write(in LogEntry entry)
     {
-        string context = entry.Context is null ? "" : $" [{entry.Context.Name}]";
-        switch (entry.Level)
+        string severity = entry.Level switch
         {
-            case LogLevel.Info:
-                Console.Out.WriteLine(entry.Message + context);
-                break;
-            case LogLevel.Warning:
-                Console.Error.WriteLine("warning: " + entry.Message + context);
-                break;
-            default:
-                Console.Error.WriteLine("error: " + entry.Message + context + (entry.Exception is null ? "" : Environment.NewLine + entry.Exception));
-                break;
-        }
+            LogLevel.Info => "",
+            LogLevel.Warning => "warning: ",
+            _ => "error: ",
+        };
+        string context = entry.Context is null ? "" : $" [{entry.Context.Name}]";
+        string details = entry.Exception is null ? "" : Environment.NewLine + entry.Exception;
+        Console.Error.WriteLine(prefix + severity + entry.Message + context + details);
     }
 }

@@ -63,7 +63,7 @@ public sealed class GameLoop
         using var _ = new ContextScope(_rt.Context);
         _rt.Scenes.UnloadAll();
         foreach (var system in _rt.Systems) Lifecycle.Guard(system.Shutdown, null);
-        _rt.Prefs.FlushIfDirty();
+        _rt.Prefs.Flush();
     }
 
     readonly struct ContextScope : IDisposable

@@ -6,8 +6,13 @@ namespace Skerries.Engine.Objects;
 /// <summary>A scene object: name, tag, layer, active flag, a transform and components.</summary>
 public sealed class GameObject : EngineObject
 {
+    /// <summary>Moves on at every change of an active flag or a parent anywhere, so a cached <see cref="ActiveInHierarchy"/> knows it may be stale.</summary>
+    static int _hierarchyVersion;
+
     internal readonly List<Component> ComponentList = [];
     bool _activeSelf = true;
+    bool _activeInHierarchy;
+    int _activeVersion = -1;
     Scene? _scene;
 
     /// <summary>Creates a root object in the active scene (or the scene being built).</summary>
@@ -57,14 +62,32 @@ public sealed class GameObject : EngineObject
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => _activeSelf;
 
-    /// <summary>Active itself and every ancestor active.</summary>
+    /// <summary>Active itself and every ancestor active; cached until an active flag or a parent changes.</summary>
     public bool ActiveInHierarchy
     {
         get
         {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.Owner._activeSelf) return false;
-            return true;
+            int version = Volatile.Read(ref _hierarchyVersion);
+            if (_activeVersion != version)
+            {
+                _activeInHierarchy = _activeSelf && (Transform.Parent?.Owner.ActiveInHierarchy ?? true);
+                _activeVersion = version;
+            }
+            return _activeInHierarchy;
+        }
+    }
+
+    /// <summary>An active flag or a parent has changed: every cached <see cref="ActiveInHierarchy"/> is recomputed on its next read.</summary>
+    internal static void HierarchyChanged() => Interlocked.Increment(ref _hierarchyVersion);
+
+    bool OwnActive
+    {
+        get => _activeSelf;
+        set
+        {
+            if (_activeSelf == value) return;
+            _activeSelf = value;
+            HierarchyChanged();
         }
     }
 
@@ -89,7 +112,7 @@ public sealed class GameObject : EngineObject
         ThrowIfDestroyed();
         if (_activeSelf == value) return;
         bool live = InScene && !Scene!.IsBuilding && (Transform.Parent?.Owner.ActiveInHierarchy ?? true);
-        _activeSelf = value;
+        OwnActive = value;
         if (!live) return;
         if (value) Lifecycle.Activate(this);
         else Lifecycle.Deactivate(this);
@@ -226,5 +249,5 @@ public sealed class GameObject : EngineObject
         _scene = null;
     }
 
-    internal bool RawActiveSelf { get => _activeSelf; set => _activeSelf = value; }
+    internal bool RawActiveSelf { get => _activeSelf; set => OwnActive = value; }
 }

@@ -203,6 +203,7 @@ public class Transform : Component
         _parent?.ChildList.Remove(this);
         _parent = parent;
         parent?.ChildList.Add(this);
+        GameObject.HierarchyChanged();
         MarkDirty();
         if (!keepWorld) return;
         if (parent is null)

@@ -85,6 +85,6 @@ public abstract class Collider : Behaviour
 
     internal abstract bool OwnsShapeId(ulong shapeId);
 
-    /// <summary>Brings the shapes in line with the transform and settings; true when they changed.</summary>
+    /// <summary>Brings the shapes in line with the transform and settings; true when shapes changed in place and the body must refresh them.</summary>
     internal abstract bool SyncGeometry(PhysicsBody body);
 }

@@ -38,6 +38,18 @@ internal sealed class ContactTracker : IBroadPhaseFilter
 
     public ContactTracker(PhysicsSettings settings) => _settings = settings;
 
+    /// <summary>
+    /// The broad phase's test when shapes first come near: shapes of one body, or of two pieces of static geometry, never touch, so
+    /// their pair is not even kept. Ground that moves as one (an island's terrain chunks sliding together) then keeps no pairs between
+    /// its own triangles, which would otherwise be rescanned every step.
+    /// </summary>
+    public static bool MayEverTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb) return true;
+        if (sa.RigidBody == sb.RigidBody) return false;
+        return !(sa.RigidBody.Tag is PhysicsBody { Owner: null } && sb.RigidBody.Tag is PhysicsBody { Owner: null });
+    }
+
     struct CollisionEntry
     {
         public ColliderPair Pair;
@@ -189,6 +201,15 @@ internal sealed class ContactTracker : IBroadPhaseFilter
         ForgetCollisions(collider);
         Remove(_previousOverlaps, _previousOverlapSet, collider);
         Remove(_overlaps, _overlapSet, collider);
+    }
+
+    /// <summary>An arbiter went away without an end (its shape was rebuilt): a pair left with no other arbiter is forgotten, so its next touch is an entry.</summary>
+    public void ArbiterVanished(Arbiter arbiter)
+    {
+        if (!TryGetPair(arbiter, out var pair, out _)) return;
+        ref int count = ref CollectionsMarshal.GetValueRefOrNullRef(_touching, pair);
+        if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref count)) return;
+        if (--count <= 0) _touching.Remove(pair);
     }
 
     /// <summary>Drops the collision records of <paramref name="collider"/> (its arbiters went away without an end).</summary>

@@ -17,8 +17,7 @@ public sealed class MeshCollider : Collider
 {
     [Serialized] Mesh? _mesh;
 
-    TriangleMesh? _triangles;
-    readonly List<RigidBodyShape> _shapes = [];
+    readonly TrianglePieces _pieces = new();
     Mesh? _builtMesh;
     int _builtVersion;
     Vector3 _builtScale;
@@ -32,35 +31,29 @@ public sealed class MeshCollider : Collider
 
     internal override bool AlwaysStatic => true;
 
+    /// <summary>Pieces of space the triangles are split into, each rebuilt on its own when the mesh changes.</summary>
+    internal int PieceCount => _pieces.PieceCount;
+
     internal override void AddShapes(PhysicsBody body) => Build(body);
 
-    internal override void RemoveShapes(PhysicsBody body)
-    {
-        if (_shapes.Count > 0) body.Body.RemoveShapes(_shapes, MassInertiaUpdateMode.Preserve);
-        _shapes.Clear();
-        _triangles = null;
-    }
+    internal override void RemoveShapes(PhysicsBody body) => _pieces.Clear(body);
 
-    internal override bool Owns(RigidBodyShape shape) => shape is TriangleShape t && t.Mesh == _triangles && _triangles is not null;
+    internal override bool Owns(RigidBodyShape shape) => shape is TriangleShape t && _pieces.Owns(t);
 
-    internal override bool OwnsShapeId(ulong shapeId)
-    {
-        foreach (var s in _shapes)
-            if (s.ShapeId == shapeId) return true;
-        return false;
-    }
+    internal override bool OwnsShapeId(ulong shapeId) => _pieces.OwnsShapeId(shapeId);
 
     /// <summary>The mesh was replaced or edited since the shapes were built.</summary>
     internal bool MeshChanged => _mesh != _builtMesh || (_mesh is not null && _mesh.Version != _builtVersion);
 
+    /// <summary>
+    /// Rebuilds the pieces whose triangles changed. New shapes enter the broad phase as they are added, and removing old ones
+    /// wakes what rested on them, so the body never needs re-placing: always false.
+    /// </summary>
     internal override bool SyncGeometry(PhysicsBody body)
     {
         if (!GeometryDirty && !MeshChanged && Owner.Transform.LossyScale == _builtScale) return false;
-        RemoveShapes(body);
-        // The old triangles' contacts vanish without an end: forget them so the next touch is an entry.
-        body.World.Contacts.ForgetCollisions(this);
         Build(body);
-        return true;
+        return false;
     }
 
     void Build(PhysicsBody body)
@@ -69,20 +62,19 @@ public sealed class MeshCollider : Collider
         _builtMesh = _mesh;
         _builtVersion = _mesh?.Version ?? 0;
         _builtScale = Owner.Transform.LossyScale;
-        if (_mesh is null || _mesh.TriangleCount == 0) return;
-        var source = _mesh.Vertices;
-        var vertices = new JVector[source.Length];
-        for (int i = 0; i < source.Length; i++) vertices[i] = (source[i] * _builtScale).ToJitter();
-        try
+        if (_mesh is null || _mesh.TriangleCount == 0)
         {
-            _triangles = new TriangleMesh(vertices, _mesh.Indices, true);
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
-        {
-            Log.Error($"Mesh collider '{Name}' could not use its mesh: {e.Message}", this);
+            _pieces.Clear(body);
             return;
         }
-        _shapes.AddRange(TriangleShape.CreateAllShapes(_triangles));
-        body.Body.AddShapes(_shapes, MassInertiaUpdateMode.Preserve);
+        try
+        {
+            _pieces.Sync(_mesh.Vertices, _mesh.Indices, _builtScale, body);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or IndexOutOfRangeException)
+        {
+            Log.Error($"Mesh collider '{Name}' could not use its mesh: {e.Message}", this);
+            _pieces.Clear(body);
+        }
     }
 }

@@ -13,6 +13,12 @@ internal sealed class PhysicsBody
     // Still steps before a moved static collider settles back into a static body.
     const int StillStepsBeforeStatic = 10;
 
+    // Drift below which a body moved by its transform is left where the step put it: re-placing a body re-inserts
+    // its shapes into the broad phase, which for a sliding island of hundreds of bodies costs more than the step.
+    const float SnapDistanceSquared = 1e-4f * 1e-4f;
+    // Squared distance between unit quaternions: 1e-8 is about 2e-4 rad.
+    const float SnapTurnSquared = 1e-8f;
+
     readonly PhysicsWorld _world;
     Vector3 _recordedLocalPosition;
     Quaternion _recordedLocalRotation;
@@ -161,12 +167,18 @@ internal sealed class PhysicsBody
         RecordTransform();
     }
 
-    /// <summary>After the step: a body moved by its transform lands exactly on it.</summary>
+    /// <summary>After the step: a body moved by its transform that drifted off it lands exactly on it.</summary>
     public void SnapToTarget()
     {
-        Body.Position = _targetPosition.ToJitter();
-        Body.Orientation = _targetRotation.ToJitter();
+        var position = Body.Position.ToNumerics();
+        var rotation = Body.Orientation.ToNumerics();
+        if (Vector3.DistanceSquared(position, _targetPosition) > SnapDistanceSquared) Body.Position = _targetPosition.ToJitter();
+        if (TurnSquared(rotation, _targetRotation) > SnapTurnSquared) Body.Orientation = _targetRotation.ToJitter();
     }
+
+    // q and -q are the same turn.
+    static float TurnSquared(Quaternion a, Quaternion b) =>
+        MathF.Min(Vector4.DistanceSquared(a.AsVector4(), b.AsVector4()), Vector4.DistanceSquared(a.AsVector4(), -b.AsVector4()));
 
     /// <summary>The transform stood still for a step: stop, and return to a static body after a while.</summary>
     public void Settle()
@@ -197,8 +209,9 @@ internal sealed class PhysicsBody
         _targetRotation = rotation;
         if (Vector3.Distance(position, current) > _world.Settings.TeleportDistance)
         {
+            // Each pose assignment re-inserts every shape into the broad phase: an island jumping back should do it once per body.
             Body.Position = position.ToJitter();
-            Body.Orientation = rotation.ToJitter();
+            if (Body.Orientation.ToNumerics() != rotation) Body.Orientation = rotation.ToJitter();
             if (Body.MotionType == MotionType.Kinematic)
             {
                 Body.Velocity = default;

@@ -51,6 +51,7 @@ public sealed class PhysicsWorld : EngineSystem
         // Jitter2's default narrow-phase filter stays: it smooths internal triangle edges so balls roll over terrain
         // without snagging, at the cost of a sphere resting on a convex vertex sinking a few cm.
         _world.BroadPhaseFilter = Contacts;
+        _world.DynamicTree.Filter = ContactTracker.MayEverTouch;
         _rayPre = AcceptsRay;
     }
 
@@ -58,6 +59,9 @@ public sealed class PhysicsWorld : EngineSystem
     public PhysicsSettings Settings { get; }
 
     internal ContactTracker Contacts { get; }
+
+    /// <summary>The Jitter2 world itself, for benchmarks that compare against it.</summary>
+    internal World Jitter => _world;
 
     /// <summary>Number of bodies in the world (rigid bodies and static colliders).</summary>
     public int BodyCount => _bodies.Count;

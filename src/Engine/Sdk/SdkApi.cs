@@ -20,8 +20,11 @@ public sealed class SdkApi : EngineSystem
     /// <summary>The JSON-lines file reports are appended to; none keeps them in the log only.</summary>
     public string? ReportPath { get; set; } = EngineRuntime.HasCurrent ? EngineRuntime.Current.AnalyticsPath : null;
 
-    /// <summary>Every report made so far, oldest first.</summary>
-    public List<SdkReport> Reports { get; } = [];
+    /// <summary>How many of the latest reports <see cref="Reports"/> keeps; older ones live on in the log and the report file only.</summary>
+    public const int KeptReports = 64;
+
+    /// <summary>The latest reports, oldest first, at most <see cref="KeptReports"/>.</summary>
+    public List<SdkReport> Reports { get; } = new(KeptReports);
 
     /// <summary>Registers a listener called on the main thread once the SDK is ready (at once if it already is).</summary>
     public void AddOnReadyListener(Action listener)
@@ -65,6 +68,7 @@ public sealed class SdkApi : EngineSystem
     void Report(string eventName, long level, string? name, Action? callback)
     {
         var report = new SdkReport(DateTimeOffset.UtcNow, eventName, level, name);
+        if (Reports.Count >= KeptReports) Reports.RemoveRange(0, Reports.Count - KeptReports + 1);
         Reports.Add(report);
         Log.Info($"SDK {eventName} {level.ToString(CultureInfo.InvariantCulture)}");
         if (ReportPath is { } path) Append(path, report);

@@ -3,13 +3,24 @@ using Skerries.Engine.Diagnostics;
 
 namespace Skerries.Engine.Storage;
 
-/// <summary>Integers by string key in a JSON file. Writes go to a temporary file that replaces the old one; a corrupt file is set aside and the store starts empty.</summary>
+/// <summary>
+/// Integers by string key in a JSON file. A write goes to a temporary file, flushed to disk, that then replaces the old one.
+/// A corrupt file is set aside under a name no earlier one holds and the store starts empty.
+/// </summary>
 internal sealed class PreferenceStore
 {
+    /// <summary>Far above any file the game writes; a larger one is taken as corrupt without being read.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     readonly string? _path;
     readonly Logger _log;
     bool _dirty;
+    // After a failed save the next try waits for the next change, and the failure is told once until a save succeeds.
+    bool _waitForChange;
+    bool _failureReported;
+    // A corrupt file that could not be set aside is never written over.
+    bool _mustNotWrite;
 
     public PreferenceStore(string? path, Logger log)
     {
@@ -28,34 +39,66 @@ internal sealed class PreferenceStore
     {
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
-        _dirty = true;
+        Changed();
     }
 
-    public void DeleteKey(string key) => _dirty |= _values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) Changed();
+    }
 
     public void DeleteAll()
     {
-        _dirty |= _values.Count > 0;
+        if (_values.Count == 0) return;
         _values.Clear();
+        Changed();
     }
 
+    void Changed()
+    {
+        _dirty = true;
+        _waitForChange = false;
+    }
+
+    /// <summary>The end-of-frame save: pending changes are written, unless the last try failed and nothing changed since.</summary>
     public void FlushIfDirty()
     {
-        if (!_dirty || _path is null) return;
-        _dirty = false;
+        if (!_waitForChange) Flush();
+    }
+
+    /// <summary>Writes pending changes now, even after a failed try.</summary>
+    public void Flush()
+    {
+        if (!_dirty || _path is null || _mustNotWrite) return;
+        string temp = _path + ".tmp";
         try
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(_path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            string temp = _path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(_values, PrefsJson.Default.DictionaryStringInt32));
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, _values, PrefsJson.Default.DictionaryStringInt32);
+                // On disk before the rename, so a power cut leaves the old file or the new one, never an empty one.
+                stream.Flush(flushToDisk: true);
+            }
             File.Move(temp, _path, overwrite: true);
+            _dirty = false;
+            _failureReported = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _dirty = true;
+            _waitForChange = true;
+            RemoveQuietly(temp);
+            if (_failureReported) return;
+            _failureReported = true;
             _log.Write(new LogEntry(LogLevel.Error, $"Could not save preferences to '{_path}': {e.Message}", null));
         }
+    }
+
+    static void RemoveQuietly(string file)
+    {
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     void Read(string path)
@@ -63,17 +106,40 @@ internal sealed class PreferenceStore
         if (!File.Exists(path)) return;
         try
         {
-            var read = JsonSerializer.Deserialize(File.ReadAllText(path), PrefsJson.Default.DictionaryStringInt32)
+            if (new FileInfo(path).Length > MaxFileBytes)
+                throw new InvalidDataException($"it is larger than {MaxFileBytes >> 20} MB, far above any the game writes");
+            using var stream = File.OpenRead(path);
+            var read = JsonSerializer.Deserialize(stream, PrefsJson.Default.DictionaryStringInt32)
                 ?? throw new JsonException("the file holds null");
             foreach (var (k, v) in read) _values[k] = v;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             _values.Clear();
-            string aside = path + ".bad";
-            try { File.Move(path, aside, overwrite: true); }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "(could not be moved)"; }
-            _log.Write(new LogEntry(LogLevel.Error, $"The preference file '{path}' could not be read ({e.Message}); it was kept aside as '{aside}' and the game starts with empty preferences.", null));
+            string? aside = SetAside(path);
+            _mustNotWrite = aside is null;
+            string kept = aside is null ? "it could not be moved aside, so preferences are not saved in this run" : $"it was kept aside as '{aside}'";
+            _log.Write(new LogEntry(LogLevel.Error, $"The preference file '{path}' could not be read ({e.Message}); {kept} and the game starts with empty preferences.", null));
         }
+    }
+
+    // The first free name of path.bad, path.bad.1, path.bad.2, ...: a file set aside earlier is never replaced.
+    static string? SetAside(string path)
+    {
+        for (int n = 0; n < 1000; n++)
+        {
+            string aside = n == 0 ? path + ".bad" : $"{path}.bad.{n}";
+            if (File.Exists(aside) || Directory.Exists(aside)) continue;
+            try
+            {
+                File.Move(path, aside, overwrite: false);
+                return aside;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+        return null;
     }
 }

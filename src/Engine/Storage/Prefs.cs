@@ -23,7 +23,7 @@ public static class Prefs
     public static void DeleteAll() => Store.DeleteAll();
 
     /// <summary>Writes pending changes now.</summary>
-    public static void Save() => Store.FlushIfDirty();
+    public static void Save() => Store.Flush();
 
     /// <summary>The default preference file: skerries/prefs.json in the user's data folder.</summary>
     public static string DefaultPath()

@@ -13,10 +13,10 @@ namespace Skerries.Game.Battle;
 /// <summary>Developer bench: throws physics balls at a terrain with the pointer, undoes digs and reports how much of the terrain was built into chunks.</summary>
 public sealed class BallThrower : Behaviour
 {
-    [Serialized] internal RegularProgressBar? RegularProgressBar;
-    [Serialized] internal VoxelTerrain? terrain;
-    [Serialized] internal DigHandle? _digHandle;
-    [Serialized] internal Rigidbody? BallTemplate;
+    [Serialized, Required] internal RegularProgressBar? RegularProgressBar;
+    [Serialized, Required] internal VoxelTerrain? terrain;
+    [Serialized, Required] internal DigHandle? _digHandle;
+    [Serialized, Required] internal Rigidbody? BallTemplate;
     [Serialized] internal float Force = 200f;
 
     protected override void Awake() => BallTemplate!.GameObject.SetActive(false);

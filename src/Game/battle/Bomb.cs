@@ -15,7 +15,7 @@ namespace Skerries.Game.Battle;
 /// <summary>One ball: rides in a group or flies the enemy's arc, and explodes once on its first collision.</summary>
 public sealed class Bomb : Behaviour
 {
-    public GameObject? Trail;
+    [Required] public GameObject? Trail;
     [Serialized] internal SphereCollider[] Colliders = [];
     [Serialized] internal DigAction ActionType = DigAction.Dig;
     [Serialized] internal float Size = 2f;

@@ -14,14 +14,14 @@ public sealed class Bombs : Behaviour
     /// <summary>Ball scale from which the big-ball air camera takes over.</summary>
     internal const float BigBallScale = 1.4f;
 
-    public Transform? Model;
-    public GameObject? SpeedLines;
+    [Required] public Transform? Model;
+    [Required] public GameObject? SpeedLines;
     public ShapeType shapeType = ShapeType.Triangle;
-    [Serialized] internal Bomb? StartingBomb;
-    [Serialized] internal Transform? Target;
-    [Serialized] internal VirtualCameraRegister? RegularAirCamera;
-    [Serialized] internal VirtualCameraRegister? BombDroppingCamera;
-    [Serialized] internal VirtualCameraRegister? BigBombAirCamera;
+    [Serialized, Required] internal Bomb? StartingBomb;
+    [Serialized, Required] internal Transform? Target;
+    [Serialized, Required] internal VirtualCameraRegister? RegularAirCamera;
+    [Serialized, Required] internal VirtualCameraRegister? BombDroppingCamera;
+    [Serialized, Required] internal VirtualCameraRegister? BigBombAirCamera;
 
     readonly List<Bomb> _bombs = [];
     bool _dropping;

@@ -10,8 +10,8 @@ namespace Skerries.Game.Battle;
 public sealed class Breakable : Behaviour
 {
     [Serialized] internal bool RandomSize = true;
-    [Serialized] internal GameObject? Model;
-    [Serialized] internal FracturedBody? FractureBody;
+    [Serialized, Required] internal GameObject? Model;
+    [Serialized, Required] internal FracturedBody? FractureBody;
 
     BoxCollider? _boxCollider;
 

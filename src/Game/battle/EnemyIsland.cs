@@ -14,10 +14,10 @@ public sealed partial class EnemyIsland : Behaviour
     /// <summary>Raised at the end of the enemy's turn.</summary>
     public static Action? OnEnemyFinished;
 
-    [Serialized] internal List<GameObject> Icons = [];
-    [Serialized] internal RegularProgressBar? ProgressBar;
-    [Serialized] internal DigHandle? DigHandle;
-    [Serialized] internal VirtualCameraRegister? GeneralCamera;
+    [Serialized, Required] internal List<GameObject> Icons = [];
+    [Serialized, Required] internal RegularProgressBar? ProgressBar;
+    [Serialized, Required] internal DigHandle? DigHandle;
+    [Serialized, Required] internal VirtualCameraRegister? GeneralCamera;
 
     int _hp;
     float _currentZ;

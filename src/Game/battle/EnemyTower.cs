@@ -13,9 +13,9 @@ public sealed class EnemyTower : Behaviour
     /// <summary>Loose fragments at which the tower collapses.</summary>
     internal const int CollapseThreshold = 9;
 
-    [Serialized] internal EffectSequence? ShootingFeedbacks;
-    [Serialized] internal Transform? ShootingPoint;
-    [Serialized] internal Bomb? BombTemplate;
+    [Serialized, Required] internal EffectSequence? ShootingFeedbacks;
+    [Serialized, Required] internal Transform? ShootingPoint;
+    [Serialized, Required] internal Bomb? BombTemplate;
 
     /// <summary>Raised once, with this tower, when it collapses.</summary>
     public Action<EnemyTower>? OnTowerDestroyed;

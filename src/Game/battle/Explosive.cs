@@ -11,7 +11,7 @@ namespace Skerries.Game.Battle;
 public sealed class Explosive : Behaviour
 {
     [Serialized] internal float EffectExplosionSize = 3f;
-    [Serialized] internal Transform? Model;
+    [Serialized, Required] internal Transform? Model;
     [Serialized] internal IslandType IslandType = IslandType.Player;
 
     Blast? _bomb;

@@ -11,10 +11,10 @@ namespace Skerries.Game.Battle;
 /// <summary>The player's island: starts the level, starts each shot after the enemy's turn, keeps the HP display and runs the lose sequence.</summary>
 public sealed partial class PlayerIsland : Behaviour
 {
-    [Serialized] internal RegularProgressBar? RegularProgressBar;
-    [Serialized] internal DigHandle? DigHandle;
-    [Serialized] internal VirtualCameraRegister? PlayerIslandCamera;
-    [Serialized] internal List<GameObject> Icons = [];
+    [Serialized, Required] internal RegularProgressBar? RegularProgressBar;
+    [Serialized, Required] internal DigHandle? DigHandle;
+    [Serialized, Required] internal VirtualCameraRegister? PlayerIslandCamera;
+    [Serialized, Required] internal List<GameObject> Icons = [];
 
     int _hp;
 

@@ -13,17 +13,17 @@ public sealed class PlayerTower : Behaviour
     /// <summary>Loose fragments at which the tower collapses.</summary>
     internal const int CollapseThreshold = 11;
 
-    public GameObject? AirTutorial;
-    public GameObject? DropTutorial;
+    [Required] public GameObject? AirTutorial;
+    [Required] public GameObject? DropTutorial;
     public float AirSpeed = 22f;
     public float AirHorizontalMultiplier = 7f;
-    public Transform? BallStartingPoint;
-    public Transform? TargetHeight;
-    public Transform? PowerBar;
-    public Transform? PowerBarRotationPoint;
-    public EffectSequence? LaunchFeedback;
-    [Serialized] internal Bombs? BombsTemplate;
-    [Serialized] internal VirtualCameraRegister? CameraRegister;
+    [Required] public Transform? BallStartingPoint;
+    [Required] public Transform? TargetHeight;
+    [Required] public Transform? PowerBar;
+    [Required] public Transform? PowerBarRotationPoint;
+    [Required] public EffectSequence? LaunchFeedback;
+    [Serialized, Required] internal Bombs? BombsTemplate;
+    [Serialized, Required] internal VirtualCameraRegister? CameraRegister;
 
     /// <summary>Raised once per shot, 0.5 s after the power-bar tap, with the shot reward (0, 2, 3 or 4).</summary>
     public static Action<int>? OnPlayerBallLaunched;

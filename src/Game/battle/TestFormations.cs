@@ -11,7 +11,7 @@ public sealed class TestFormations : Behaviour
     const float BoxSpacing = 0.25f;
 
     public ShapeType shapeType = ShapeType.Triangle;
-    public GameObject? template;
+    [Required] public GameObject? template;
     public List<GameObject> _allObjects = [];
 
     protected override void Update()

@@ -11,7 +11,7 @@ public sealed class LevelCount : Behaviour
     public static int CurrentLevel;
 
     /// <summary>The label.</summary>
-    public TextComponent? Text;
+    [Required] public TextComponent? Text;
 
     protected override void Awake()
     {

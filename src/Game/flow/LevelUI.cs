@@ -33,28 +33,28 @@ public sealed class LevelUI : Behaviour
     GameManager? gm;
 
     /// <summary>The tap-to-start target: a tap counts when the UI raycast hits this raycaster's own object.</summary>
-    public GraphicRaycaster? StartRaycaster;
+    [Required] public GraphicRaycaster? StartRaycaster;
 
     /// <summary>A retry button the HUD only hides.</summary>
-    public GameObject? Button_UsualRetry;
+    [Required] public GameObject? Button_UsualRetry;
 
     /// <summary>The Retry button shown after a loss.</summary>
-    public GameObject? Button_Retry;
+    [Required] public GameObject? Button_Retry;
 
     /// <summary>The Next button shown after a win.</summary>
-    public GameObject? Button_NextLevel;
+    [Required] public GameObject? Button_NextLevel;
 
     /// <summary>The level-completed screen.</summary>
-    public GameObject? ScreenLevelCompleted;
+    [Required] public GameObject? ScreenLevelCompleted;
 
     /// <summary>The level-failed screen.</summary>
-    public GameObject? ScreenLevelFailed;
+    [Required] public GameObject? ScreenLevelFailed;
 
     /// <summary>The controls hint, shown until the level is started; optional.</summary>
     public GameObject? ControlsDisplay;
 
     /// <summary>The level label.</summary>
-    public TextComponent? LevelDisplay;
+    [Required] public TextComponent? LevelDisplay;
 
     /// <summary>The number shown after "LEVEL "; written by the game manager after every scene load.</summary>
     public int displayLevel;

@@ -9,7 +9,7 @@ public sealed class Effect
     public EffectType EffectType;
 
     /// <summary>The template to instantiate.</summary>
-    public GameObject? Pfx;
+    [Required] public GameObject? Pfx;
 
     /// <summary>Seconds an instance lives.</summary>
     public float Duration = 2f;

@@ -13,14 +13,14 @@ public sealed class EffectManager : Behaviour
     /// <summary>The manager; the last one created.</summary>
     public static EffectManager? Instance;
 
-    [Serialized] internal EffectSequence? ScreenShakeFeedback;
-    [Serialized] internal EffectSequence? HapticsFeedback;
+    [Serialized, Required] internal EffectSequence? ScreenShakeFeedback;
+    [Serialized, Required] internal EffectSequence? HapticsFeedback;
     [Serialized] internal Effect[] AllEffects = [];
-    [Serialized] internal EffectSequence? fb_TerrainHit;
-    [Serialized] internal EffectSequence? fb_EnemyTowerHit;
-    [Serialized] internal EffectSequence? fb_PlayerTowerHit;
-    [Serialized] internal EffectSequence? fb_WaterHit;
-    [Serialized] internal EffectSequence? fb_ExplosiveHit;
+    [Serialized, Required] internal EffectSequence? fb_TerrainHit;
+    [Serialized, Required] internal EffectSequence? fb_EnemyTowerHit;
+    [Serialized, Required] internal EffectSequence? fb_PlayerTowerHit;
+    [Serialized, Required] internal EffectSequence? fb_WaterHit;
+    [Serialized, Required] internal EffectSequence? fb_ExplosiveHit;
 
     readonly Dictionary<EffectType, Effect> _allEffects = [];
     // Looked up when created and kept for content that wants them; nothing plays them on their own.

@@ -16,10 +16,10 @@ public sealed class InteractivityManager : Behaviour
     /// <summary>The floating-text spawner on the same object, when there is one.</summary>
     public InteractivityManager_UI? imui;
 
-    [Serialized] internal EffectSequence? FB_SmallText;
-    [Serialized] internal EffectSequence? FB_BigText;
-    [Serialized] internal Transform? BigTextPos;
-    [Serialized] internal List<string> RandomTexts = [];
+    [Serialized, Required] internal EffectSequence? FB_SmallText;
+    [Serialized, Required] internal EffectSequence? FB_BigText;
+    [Serialized, Required] internal Transform? BigTextPos;
+    [Serialized, Required] internal List<string> RandomTexts = [];
 
     FloatingTextStep? Small_FloatingText;
     // Cached with the small one; the big-text play looks its step up afresh.

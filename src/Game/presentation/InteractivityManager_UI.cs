@@ -16,12 +16,12 @@ public sealed class InteractivityManager_UI : Behaviour
     /// <summary>The spawner; the last one created.</summary>
     public static InteractivityManager_UI? imui;
 
-    [Serialized] internal UI_ParticleSystem? textParticleSystemTemplate;
-    [Serialized] internal RectTransform? CanvasTitlePos;
-    [Serialized] internal Canvas? canvas;
+    [Serialized, Required] internal UI_ParticleSystem? textParticleSystemTemplate;
+    [Serialized, Required] internal RectTransform? CanvasTitlePos;
+    [Serialized, Required] internal Canvas? canvas;
 
     /// <summary>The floating-text styles, by index.</summary>
-    public List<AnimationPreset> AnimationPresets = [];
+    [Required] public List<AnimationPreset> AnimationPresets = [];
 
     protected override void Awake() => imui = this;
 

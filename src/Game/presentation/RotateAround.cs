@@ -7,7 +7,7 @@ namespace Skerries.Game.Presentation;
 /// <summary>Turns its object, position and orientation together, around a target about the world up axis.</summary>
 public sealed class RotateAround : Behaviour
 {
-    [Serialized] internal Transform? Target;
+    [Serialized, Required] internal Transform? Target;
     [Serialized] internal float Speed = 10f;
 
     readonly Vector3 axis = Vector3.UnitY;

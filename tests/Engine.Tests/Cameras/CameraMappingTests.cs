@@ -69,6 +69,28 @@ public class CameraMappingTests
         Assert.Equal(camera.NearClipPlane, Vector3.Dot(ray.Origin - position, camera.Transform.Forward), 3);
     }
 
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void The_matrices_a_renderer_draws_with_put_every_point_where_the_camera_maps_it(Vector3 position, Vector3 euler, Vector3 world)
+    {
+        using var host = Host();
+        var camera = MainCamera(position, euler);
+        var clip = Vector4.Transform(new Vector4(world, 1f), camera.WorldToCameraMatrix * camera.Perspective.ClipMatrix);
+        Near(camera.WorldToViewportPoint(world), new Vector3(0.5f + 0.5f * clip.X / clip.W, 0.5f + 0.5f * clip.Y / clip.W, clip.W));
+    }
+
+    [Theory]
+    [InlineData(200f, Perspective.MaxFieldOfView)]
+    [InlineData(0f, Perspective.MinFieldOfView)]
+    public void A_field_of_view_beyond_any_projection_maps_like_the_nearest_one_that_is_drawn(float fov, float drawn)
+    {
+        using var host = Host();
+        var wild = MainCamera(Vector3.Zero, new Vector3(10f, 20f, 0f), fov);
+        var kept = MainCamera(Vector3.Zero, new Vector3(10f, 20f, 0f), drawn);
+        var world = new Vector3(0.01f, 0.02f, 4f);
+        Near(kept.WorldToScreenPoint(world), wild.WorldToScreenPoint(world), 1e-2f);
+    }
+
     [Fact]
     public void The_main_camera_is_the_first_enabled_camera_tagged_as_such()
     {

@@ -97,4 +97,46 @@ public class StaticGeometryTests
         Assert.Equal(1f, hit.Point.Y, 3);
         Assert.True(ball.Transform.Position.X < 1f, "a snap teleports and carries nothing along");
     }
+
+    [Theory]
+    [InlineData(12f, 0f)]
+    [InlineData(12f, 0.3f)]
+    [InlineData(0.001f, 0.0001f)]
+    public void Ground_and_kinematic_pieces_sliding_with_their_island_stay_on_their_transforms(float speed, float turnRate)
+    {
+        using var host = NewHost();
+        var island = new GameObject("island");
+        var ground = StaticBox(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f), name: "ground");
+        ground.Transform.SetParent(island.Transform);
+        var pieces = new List<Rigidbody>();
+        for (int i = 0; i < 6; i++)
+        {
+            var piece = Crate(new Vector3(i - 2.5f, 0.5f + i % 2, 0.3f * i));
+            piece.IsKinematic = true;
+            piece.Transform.SetParent(island.Transform);
+            pieces.Add(piece);
+        }
+        host.Step();
+
+        // Each step the pieces move by less than the drift that forces a re-placement, or by far more: neither may let physics wander off.
+        for (int frame = 1; frame <= 150; frame++)
+        {
+            float t = frame * 0.02f;
+            island.Transform.Position = new Vector3(0f, 0f, speed * t);
+            island.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turnRate * t);
+            host.Step();
+            AssertOnTransform(ground.Body!);
+            foreach (var piece in pieces) AssertOnTransform(piece.Body!);
+        }
+        Assert.True(Physics.Raycast(island.Transform.Position + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Equal(island.Transform.Position.Y, hit.Point.Y, 3);
+    }
+
+    static void AssertOnTransform(PhysicsBody body)
+    {
+        var drift = Vector3.Distance(body.Body.Position.ToNumerics(), body.Transform.Position);
+        Assert.True(drift <= 1.1e-4f, $"{body.Transform.Owner.Name} is {drift} m off its transform.");
+        var turn = Quaternion.Dot(body.Body.Orientation.ToNumerics(), body.Transform.Rotation);
+        Assert.True(MathF.Abs(turn) >= 1f - 1e-6f, $"{body.Transform.Owner.Name} is turned off its transform (dot {turn}).");
+    }
 }

@@ -61,4 +61,17 @@ public sealed class SdkTests : IDisposable
         Assert.Single(PublisherSdk.Api.Reports);
         Assert.Contains(host.Log.Entries, e => e.Level == Diagnostics.LogLevel.Error && e.Message.Contains("analytics"));
     }
+
+    [Fact]
+    public void The_kept_history_is_bounded_and_the_file_keeps_every_report()
+    {
+        string path = Path.Combine(_folder, "analytics.jsonl");
+        using var host = new HeadlessHost(new HeadlessOptions { AnalyticsPath = path });
+        int made = SdkApi.KeptReports * 3 + 5;
+        for (int level = 1; level <= made; level++) PublisherSdk.Api.LevelStarted(level);
+        var kept = PublisherSdk.Api.Reports;
+        Assert.Equal(SdkApi.KeptReports, kept.Count);
+        Assert.Equal(Enumerable.Range(made - SdkApi.KeptReports + 1, SdkApi.KeptReports).Select(l => (long)l), kept.Select(r => r.Level));
+        Assert.Equal(made, File.ReadAllLines(path).Length);
+    }
 }

@@ -34,4 +34,25 @@ public class TerrainColliderTests
         Assert.Equal("Ground", hit.Collider.GameObject.Tag);
         Assert.Equal(0, island.Digger.ChunkCount);
     }
+
+    [Fact]
+    public void A_dig_gives_a_ball_it_drops_a_new_landing_and_a_ball_resting_elsewhere_on_the_chunk_no_second_one()
+    {
+        using var island = new Island(64, 6f);
+        var dropped = PhysicsFixture.Ball(new Vector3(24f, 7f, 24f), name: "dropped");
+        var resting = PhysicsFixture.Ball(new Vector3(17.5f, 7f, 30.5f), name: "resting");
+        var droppedContacts = dropped.GameObject.AddComponent<ContactRecorder>();
+        var restingContacts = resting.GameObject.AddComponent<ContactRecorder>();
+        island.Host.RunSeconds(1.5f);
+        Assert.Single(droppedContacts.Collisions);
+        Assert.Single(restingContacts.Collisions);
+
+        // Both balls lie on the chunk from 16 to 32; the crater is under the first only.
+        island.Digger.Apply(Island.Dig(new Vector3(24f, 6f, 24f), 8));
+        island.Host.RunSeconds(2f);
+        Assert.InRange(dropped.Position.Y, 2f, 3f);
+        Assert.Equal(2, droppedContacts.Collisions.Count);
+        Assert.Single(restingContacts.Collisions);
+        Assert.InRange(resting.Position.Y, 6.3f, 6.7f);
+    }
 }

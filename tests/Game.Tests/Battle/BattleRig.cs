@@ -13,9 +13,19 @@ using Skerries.Game.Presentation;
 
 namespace Skerries.Game.Tests.Battle;
 
-/// <summary>Builds battle objects in code as a level's content would, each wired and then activated.</summary>
+/// <summary>
+/// Builds battle objects in code as a level's content would, each wired and then activated. Every builder passes the
+/// content's own wiring check, so a reference the game comes to require fails here before it fails a test obscurely.
+/// </summary>
 static class BattleRig
 {
+    static T Wired<T>(T component) where T : Component
+    {
+        var unset = RequiredReferences.Unset(component.GameObject);
+        if (unset.Count > 0) throw new InvalidOperationException("The rig left required references unset: " + string.Join(", ", unset));
+        return component;
+    }
+
     /// <summary>A ball-group template: a kinematic root with the group, a model carrying the contact trigger and the first ball, a target, speed lines and three cameras.</summary>
     public static Bombs BombsTemplate(ShapeType shape = ShapeType.Spiral, float ballScale = 1f)
     {
@@ -34,7 +44,7 @@ static class BattleRig
         bombs.BombDroppingCamera = Camera("Drop Camera", root.Transform);
         bombs.BigBombAirCamera = Camera("Big Ball Camera", root.Transform);
         bombs.shapeType = shape;
-        return bombs;
+        return Wired(bombs);
     }
 
     /// <summary>A ball with its rigid body, sphere collider, blast and trail, under <paramref name="parent"/> (a template root when null).</summary>
@@ -46,7 +56,7 @@ static class BattleRig
         go.AddComponent<Blast>();
         var bomb = go.AddComponent<Bomb>();
         bomb.Trail = new GameObject("Trail", go.Transform);
-        return bomb;
+        return Wired(bomb);
     }
 
     /// <summary>The presentation services the battle calls: a main camera, the word canvas with its praise words, and the effect manager.</summary>
@@ -130,6 +140,7 @@ static class BattleRig
         tower.BombsTemplate = template ?? BombsTemplate();
         tower.CameraRegister = Camera("Tower Camera", go.Transform);
         Body(go.Transform, fragments);
+        Wired(tower);
         go.SetActive(true);
         return tower;
     }
@@ -147,6 +158,7 @@ static class BattleRig
         bomb.Curve = Skerries.Engine.Maths.FloatCurve.Linear(0f, 0f, 1f, 1f);
         tower.BombTemplate = bomb;
         Body(go.Transform, fragments);
+        Wired(tower);
         go.SetActive(true);
         return tower;
     }

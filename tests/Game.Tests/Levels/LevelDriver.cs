@@ -29,6 +29,19 @@ sealed class LevelDriver
     public void Await(Func<bool> condition, double timeout, string what) =>
         Assert.True(_host.RunUntil(condition, timeout), $"Timed out after {timeout} s waiting for {what}.");
 
+    /// <summary>Starts the game on level 1 and opens level <paramref name="level"/>, stopping once its first frame has run.</summary>
+    public void OpenLevel(int level)
+    {
+        Await(() => Scenes.ActiveScene.Name == "Level1", 3, "level 1");
+        if (level != 1)
+        {
+            Scenes.Load($"Level{level}");
+            Await(() => Scenes.ActiveScene.Name == $"Level{level}", 1, $"level {level}");
+        }
+        _host.Step();
+        Tap();
+    }
+
     public void Tap() => _host.Input.Tap(_host.Frame + 1, Centre);
 
     public void Press() => _host.Input.Press(_host.Frame + 1, Centre);
@@ -47,7 +60,19 @@ sealed class LevelDriver
         _host.Step();
     }
 
-    /// <summary>Holds from the start of the flight until the balls are over the enemy island's front, then lets go.</summary>
+    /// <summary>Waits for the power bar and taps when the needle is between <paramref name="low"/> and <paramref name="high"/> degrees either side of the middle.</summary>
+    public void TapInBand(float low, float high)
+    {
+        Await(() => Shooter.StateMachine.State is PlayerTowerPowerBarState, 10, "the power bar");
+        Await(() => Shooter.StateMachine.State is PlayerTowerPowerBarState bar && MathF.Abs(bar.NeedleAngle) >= low && MathF.Abs(bar.NeedleAngle) <= high, 3, $"the needle between {low} and {high} degrees");
+        Tap();
+        _host.Step();
+    }
+
+    /// <summary>How far short of a tower, along the flight, a release brings the balls down on it.</summary>
+    public const float Lead = 12f;
+
+    /// <summary>Holds from the start of the flight until the balls are <see cref="Lead"/> short of the first enemy tower, then lets go.</summary>
     public void FlyAndDrop(float sideways = 0f)
     {
         Await(() => Shooter.StateMachine.State is PlayerTowerAirState, 3, "the flight");
@@ -60,10 +85,22 @@ sealed class LevelDriver
             _host.Step();
         }
         Await(() => tower.CanDropBombs, 15, "the slow-down marker");
-        var island = Enemy;
-        Await(() => tower.CurrentBombs!.Transform.Position.Z > island.Transform.Position.Z - 20f, 6, "the balls over the enemy island");
+        var target = EnemyIsland.EnemyTowers[0].Transform;
+        Await(() => tower.CurrentBombs!.Transform.Position.Z >= target.Position.Z - Lead, 6, "the balls a lead short of the enemy tower");
         Release();
         _host.Step();
+    }
+
+    /// <summary>Holds from the start of the flight past both markers, until the island's own marker has dropped every ball.</summary>
+    public void FlyPastTheMarkers()
+    {
+        Await(() => Shooter.StateMachine.State is PlayerTowerAirState, 3, "the flight");
+        var tower = Shooter;
+        Press();
+        _host.Step();
+        Await(() => tower.CanDropBombs, 15, "the slow-down marker");
+        var group = tower.CurrentBombs!;
+        Await(() => group.Balls.Count == 0, 5, "the balls to drop by themselves");
     }
 
     public static EnemyIsland Enemy => Find<EnemyIsland>();

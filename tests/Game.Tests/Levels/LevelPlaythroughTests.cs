@@ -140,7 +140,7 @@ public class LevelPlaythroughTests
         {
             play.TapPerfect();
             play.FlyAndDrop();
-            play.Await(() => Ended || Shooter.StateMachine.State is PlayerTowerPowerBarState, 30, "the next shot or the end");
+            play.Await(() => Ended || (PlayerIsland.PlayerTowers.Count > 0 && Shooter.StateMachine.State is PlayerTowerPowerBarState), 30, "the next shot or the end");
         }
         play.Await(() => Ended, 20, "the end of the level");
         Assert.True(Hud.ScreenLevelCompleted!.ActiveSelf ^ Hud.Button_Retry!.ActiveSelf);

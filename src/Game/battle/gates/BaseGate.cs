@@ -11,10 +11,10 @@ namespace Skerries.Game.Battle;
 public abstract class BaseGate : Behaviour
 {
     [Serialized] internal string Description = "";
-    [Serialized] protected internal TextComponent? DescriptionText;
-    [Serialized] protected internal TextComponent? ValueDescriptionText;
-    [Serialized] internal Rectangle[] Backgrounds = [];
-    [Serialized] internal Color[] Colors = [];
+    [Serialized, Required] protected internal TextComponent? DescriptionText;
+    [Serialized, Required] protected internal TextComponent? ValueDescriptionText;
+    [Serialized, Required] internal Rectangle[] Backgrounds = [];
+    [Serialized, Required] internal Color[] Colors = [];
 
     /// <summary>Sets the gate up as a good or a bad gate for the shot reward; called before the gate is first activated.</summary>
     public abstract void Init(int rewardValue, bool good);

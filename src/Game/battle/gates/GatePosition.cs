@@ -10,8 +10,8 @@ namespace Skerries.Game.Battle;
 /// <summary>One row of two gates that slide in from the sides and then sway without end.</summary>
 public sealed class GatePosition : Behaviour
 {
-    [Serialized] internal Transform? Left;
-    [Serialized] internal Transform? Right;
+    [Serialized, Required] internal Transform? Left;
+    [Serialized, Required] internal Transform? Right;
 
     /// <summary>Creates the row's gates from the two templates for the shot reward and starts the row's motion.</summary>
     public void Init(BaseGate leftGateToSpawn, BaseGate rightGateToSpawn, int rewardValue)

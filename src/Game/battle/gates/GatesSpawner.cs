@@ -9,9 +9,9 @@ namespace Skerries.Game.Battle;
 /// <summary>Spawns one row of gates per reward point after each launch, places the slow-down marker behind them and clears the rows when the shot ends.</summary>
 public sealed class GatesSpawner : Behaviour
 {
-    [Serialized] internal GameObject? GateSlower;
-    [Serialized] internal BaseGate[] AllGates = [];
-    [Serialized] internal GatePosition? GatePositionTemplate;
+    [Serialized, Required] internal GameObject? GateSlower;
+    [Serialized, Required] internal BaseGate[] AllGates = [];
+    [Serialized, Required] internal GatePosition? GatePositionTemplate;
     [Serialized] internal float OffsetMax;
 
     int _counter;

@@ -1,0 +1,213 @@
+using System.Numerics;
+using Skerries.Content;
+using Skerries.Engine.Hosting;
+using Skerries.Engine.Objects;
+using Skerries.Engine.Scenes;
+using Skerries.Game.Battle;
+using Skerries.Game.Flow;
+
+namespace Skerries.Benchmarks.Balance;
+
+/// <summary>What one played level came to.</summary>
+readonly record struct LevelResult(bool Won, bool Ended, int Shots, int EnemyTurns, int PlayerTowersLost, int EnemyTowersFelled);
+
+/// <summary>
+/// Plays one level headless from its first power bar to its end screen the way <see cref="PlayStyle"/> says: taps the
+/// needle in the aimed grade's band, steers the balls through the gates it picks, and lets go a lead short of a tower.
+/// </summary>
+sealed class BalanceBot
+{
+    const float FrameTime = 0.02f;
+    const int MaxShots = 12;
+
+    /// <summary>How far short of the aimed tower, along the flight, a release lands the balls on it.</summary>
+    public const float Lead = 12f;
+
+    static readonly Vector2 Centre = new(540f, 960f);
+
+    /// <summary>Needle bands of the grades, in degrees either side of the middle: PERFECT, NICE, GOOD, none.</summary>
+    static readonly (float Low, float High)[] GradeBands = [(0f, 6f), (12f, 23f), (26f, 33f), (37f, 42f)];
+
+    readonly HeadlessHost _host;
+    readonly PlayStyle _style;
+    readonly Random _random;
+    readonly Dictionary<GatePosition, float> _rowAims = [];
+    GatesSpawner? _spawner;
+
+    BalanceBot(HeadlessHost host, PlayStyle style, int seed)
+    {
+        _host = host;
+        _style = style;
+        _random = new Random(seed);
+    }
+
+    /// <summary>Plays level <paramref name="level"/> (1-based) with the game seeded by <paramref name="seed"/>.</summary>
+    public static LevelResult Play(int level, PlayStyle style, int seed)
+    {
+        var folder = Directory.CreateTempSubdirectory("skerries-balance-").FullName;
+        try
+        {
+            using var host = new HeadlessHost(new HeadlessOptions
+            {
+                BuildList = GameContent.BuildList(),
+                BeforeFirstSceneLoad = GameContent.BeforeFirstSceneLoad(),
+                FrameTime = FrameTime,
+                Seed = seed,
+                PrefsPath = Path.Combine(folder, "prefs.json"),
+                AnalyticsPath = Path.Combine(folder, "analytics.jsonl"),
+            });
+            return new BalanceBot(host, style, seed * 7919 + level).PlayLevel($"Level{level}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static LevelUI Hud => LevelUI.ui ?? throw new InvalidOperationException("No HUD is up.");
+
+    static bool Ended => Hud.ScreenLevelCompleted!.ActiveSelf || Hud.Button_Retry!.ActiveSelf;
+
+    static PlayerTower? Shooter => PlayerIsland.PlayerTowers.Count > 0 ? PlayerIsland.PlayerTowers[0] : null;
+
+    LevelResult PlayLevel(string scene)
+    {
+        Await(() => Scenes.ActiveScene.Name == "Level1", 5);
+        if (scene != "Level1")
+        {
+            Scenes.Load(scene);
+            Await(() => Scenes.ActiveScene.Name == scene, 5);
+        }
+        _host.Step();
+        _spawner = FindInScene<GatesSpawner>();
+        int playerTowers = PlayerIsland.PlayerTowers.Count, enemyTowers = EnemyIsland.EnemyTowers.Count;
+        int enemyTurns = 0;
+        Action onEnemyFinished = () => enemyTurns++;
+        EnemyIsland.OnEnemyFinished += onEnemyFinished;
+        try
+        {
+            _host.Input.Tap(_host.Frame + 1, Centre);
+            int shots = 0;
+            BasePlayerTowerState? lastBar = null;
+            while (shots < MaxShots)
+            {
+                if (!_host.RunUntil(() => Ended || (Shooter?.StateMachine.State is PlayerTowerPowerBarState bar && bar != lastBar), 40)) break;
+                if (Ended) break;
+                var tower = Shooter!;
+                lastBar = tower.StateMachine.State;
+                if (!TapPowerBar(tower)) break;
+                shots++;
+                Fly(tower);
+            }
+            _host.RunUntil(() => Ended, 30);
+            return new LevelResult(Ended && Hud.ScreenLevelCompleted!.ActiveSelf, Ended, shots, enemyTurns,
+                playerTowers - PlayerIsland.PlayerTowers.Count, enemyTowers - EnemyIsland.EnemyTowers.Count);
+        }
+        finally
+        {
+            EnemyIsland.OnEnemyFinished -= onEnemyFinished;
+        }
+    }
+
+    bool TapPowerBar(PlayerTower tower)
+    {
+        var (low, high) = GradeBands[Pick(_style.GradeOdds)];
+        bool inBand = _host.RunUntil(() => tower.StateMachine.State is PlayerTowerPowerBarState bar
+            && MathF.Abs(bar.NeedleAngle) >= low && MathF.Abs(bar.NeedleAngle) <= high, 6);
+        if (!inBand) return false;
+        _host.Input.Tap(_host.Frame + 1, Centre);
+        _host.Step();
+        return true;
+    }
+
+    void Fly(PlayerTower tower)
+    {
+        if (!_host.RunUntil(() => tower.StateMachine.State is PlayerTowerAirState || !tower.CurrentBombs.Exists(), 5)) return;
+        var group = tower.CurrentBombs;
+        if (!group.Exists()) return;
+        _host.RunSeconds(_style.ReactionTime);
+        var pointer = Centre;
+        _host.Input.Press(_host.Frame + 1, pointer);
+        _host.Step();
+        _rowAims.Clear();
+        float aimError = Normal(_style.SteerError), releaseError = Normal(_style.ReleaseError);
+        for (double t = 0; t < 30 && group.Exists() && tower.StateMachine.State is PlayerTowerAirState; t += FrameTime)
+        {
+            var model = group.Model!.Position;
+            var tower0 = EnemyIsland.EnemyTowers.Count > 0 ? EnemyIsland.EnemyTowers[0].Transform.Position : Vector3.Zero;
+            float aimX = NextRowAim(model.Z) ?? tower0.X + aimError;
+            float metresPerPixel = Skerries.Engine.Input.Input.MouseSensitivity * tower.AirSpeed * tower.AirHorizontalMultiplier * FrameTime;
+            float drag = Math.Clamp((aimX - model.X) / metresPerPixel, -_style.DragPerFrame, _style.DragPerFrame);
+            pointer.X += drag;
+            _host.Input.Move(_host.Frame + 1, pointer);
+            if (tower.CanDropBombs && group.Transform.Position.Z >= tower0.Z - Lead + releaseError)
+            {
+                _host.Input.Release(_host.Frame + 1);
+                _host.Step();
+                return;
+            }
+            _host.Step();
+        }
+    }
+
+    /// <summary>Where to pass the next row ahead of <paramref name="z"/>, or null when no row is ahead.</summary>
+    float? NextRowAim(float z)
+    {
+        GatePosition? next = null;
+        foreach (var row in _spawner!.Rows)
+            if (row.Exists() && row.Transform.Position.Z > z + 0.5f && (next is null || row.Transform.Position.Z < next.Transform.Position.Z)) next = row;
+        if (next is null) return null;
+        if (!_rowAims.TryGetValue(next, out float pick))
+        {
+            float left = Score(next.Left!), right = Score(next.Right!);
+            bool best = _random.NextSingle() < _style.BestGateOdds;
+            pick = best ? (Math.Max(left, right) <= 0f ? 0f : left >= right ? -1f : 1f) : (_random.NextSingle() < 0.5f ? -1f : 1f);
+            _rowAims[next] = pick;
+        }
+        float error = _style.SteerError > 0f ? Normal(_style.SteerError) * 0.1f : 0f;
+        return pick == 0f ? error : (pick < 0f ? next.Left! : next.Right!).Position.X + error;
+    }
+
+    /// <summary>What a gate is worth: balls added or lost, and growth or shrinking counted as part of a ball.</summary>
+    static float Score(Transform side)
+    {
+        var gate = side.ChildCount > 0 ? side.GetChild(0).GetComponent<BaseGate>() : null;
+        if (gate is null || !gate.GameObject.ActiveSelf) return 0f;
+        return gate switch
+        {
+            MultiplyGate add => add.Operation == Operation.Add ? add.Count : -add.Count,
+            SizeGate size => (size.Factor - 1f) * 4f,
+            _ => 0f,
+        };
+    }
+
+    int Pick(float[] odds)
+    {
+        float roll = _random.NextSingle(), sum = 0f;
+        for (int i = 0; i < odds.Length; i++)
+        {
+            sum += odds[i];
+            if (roll < sum) return i;
+        }
+        return odds.Length - 1;
+    }
+
+    float Normal(float spread)
+    {
+        if (spread <= 0f) return 0f;
+        double u = 1.0 - _random.NextDouble(), v = _random.NextDouble();
+        return spread * (float)(Math.Sqrt(-2.0 * Math.Log(u)) * Math.Cos(2.0 * Math.PI * v));
+    }
+
+    void Await(Func<bool> condition, double timeout)
+    {
+        if (!_host.RunUntil(condition, timeout)) throw new TimeoutException($"Timed out after {timeout} s in '{Scenes.ActiveScene.Name}'.");
+    }
+
+    static T FindInScene<T>() where T : Component
+    {
+        foreach (var root in Scenes.ActiveScene.RootObjects)
+            if (root.GetComponent<T>() is { } found) return found;
+        throw new InvalidOperationException($"No {typeof(T).Name} in '{Scenes.ActiveScene.Name}'.");
+    }
+}

@@ -1,0 +1,23 @@
+namespace Skerries.Benchmarks.Balance;
+
+/// <summary>How a simulated player plays: how well it taps the power bar, picks and hits gates, and times the drop.</summary>
+/// <param name="Name">Name in the table.</param>
+/// <param name="GradeOdds">Chances of aiming the tap at PERFECT, NICE, GOOD and no grade, in that order.</param>
+/// <param name="BestGateOdds">Chance of steering for the better gate of a row rather than a random side.</param>
+/// <param name="SteerError">Spread in metres of where the balls pass a gate or meet the tower they aim at.</param>
+/// <param name="ReleaseError">Spread in metres of the flight distance at which the finger lets go.</param>
+/// <param name="ReactionTime">Seconds between the flight's start and the first press.</param>
+/// <param name="DragPerFrame">Largest finger movement in one frame, in pixels of the 1080-wide test screen.</param>
+sealed record PlayStyle(string Name, float[] GradeOdds, float BestGateOdds, float SteerError, float ReleaseError, float ReactionTime, float DragPerFrame)
+{
+    /// <summary>Always PERFECT, always the better gate, steers exactly and lets go at the aimed moment.</summary>
+    public static readonly PlayStyle Good = new("good", [1f, 0f, 0f, 0f], 1f, 0f, 0f, 0.1f, 60f);
+
+    /// <summary>A mix of grades, the better gate more often than not, and a few metres off in steering and timing.</summary>
+    public static readonly PlayStyle Average = new("average", [0.3f, 0.35f, 0.25f, 0.1f], 0.6f, 1.5f, 4f, 0.4f, 30f);
+
+    public static readonly PlayStyle[] All = [Good, Average];
+
+    public static PlayStyle Named(string name) =>
+        Array.Find(All, s => s.Name == name) ?? throw new ArgumentException($"No play style '{name}'; use good or average.");
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+using System.Text;
+
+namespace Skerries.Benchmarks.Turn;
+
+/// <summary>
+/// `--turn [runs] [level]`: plays whole turns (after one warm-up turn) and prints per-phase frame figures for each run:
+/// simulation time per frame (p50/p99/max), bytes allocated per frame, collections, and physics against bare Jitter2.
+/// </summary>
+static class TurnHarness
+{
+    public static void Run(string[] args)
+    {
+        int runs = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 5;
+        string level = args.Length > 1 ? args[1] : "Level5";
+        Console.WriteLine($"Whole turn of {level}, 0.02 s frames (one physics step each), {runs} runs after a warm-up turn.");
+        using (var warm = new TurnRun()) warm.Play(level);
+        var table = new StringBuilder();
+        table.AppendLine("| run | phase | frames | p50 ms | p99 ms | max ms | KB/frame mean | KB/frame median | peak KB | gc0/1/2 | physics ours p50 / max ms | bare p50 / max ms | ours/bare |");
+        table.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        for (int r = 1; r <= runs; r++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            using var run = new TurnRun();
+            run.Play(level);
+            foreach (var phase in new[] { run.Idle, run.Flight, run.Drop, run.Collapse, run.Reply })
+                table.AppendLine(Row(r, phase));
+            table.AppendLine(FormattableString.Invariant(
+                $"| {r} | whole turn | | | | | | | {run.TurnBytes / 1024.0 / 1024.0:F1} MB | {run.TurnCollections[0]}/{run.TurnCollections[1]}/{run.TurnCollections[2]} | | | |"));
+        }
+        Console.Write(table.ToString());
+    }
+
+    static string Row(int run, PhaseStats p)
+    {
+        var c = p.Collections;
+        string physics = p.HasPhysics ? FormattableString.Invariant($"{p.OursPhysicsP50:F2} / {p.OursPhysicsMax:F2} | {p.BarePhysicsP50:F2} / {p.BarePhysicsMax:F2} | {p.PhysicsRatio:F2}×") : " | | ";
+        return FormattableString.Invariant(
+            $"| {run} | {p.Name} | {p.Frames} | {p.FramePercentile(50):F2} | {p.FramePercentile(99):F2} | {p.FrameMax:F2} | {p.BytesPerFrame / 1024:F1} | {p.BytesPerFrameMedian / 1024.0:F1} | {p.PeakFrameBytes / 1024.0:F0} | {c[0]}/{c[1]}/{c[2]} | {physics} |");
+    }
+}
