@@ -38,11 +38,13 @@ static class StartupTimer
 
     static (double Total, List<string> Marks) Once(string app, string prefs)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in new[] { app, "--seed", "1", "--prefs", prefs }) start.ArgumentList.Add(arg);
         start.Environment["SKERRIES_TIMELINE"] = "1";
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
         var marks = new List<string>();
         try
         {
