@@ -62,7 +62,8 @@ public sealed class SceneRenderer : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) ShowDebugLines = !ShowDebugLines;
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         var area = PlayArea.Fit(windowWidth, windowHeight, _playAspect);
-        Raylib.ClearBackground(Bars);
+        // Only a window of another shape has bars; the area clears itself below.
+        if (area.Width < windowWidth || area.Height < windowHeight) Raylib.ClearBackground(Bars);
         if (area.IsEmpty) return;
         AreaViewport.Begin(area, windowHeight);
         int width = area.Width, height = area.Height;
