@@ -19,7 +19,8 @@ namespace Skerries.Benchmarks;
 [MedianColumn, MaxColumn]
 [Outliers(OutlierMode.DontRemove)]
 [InvocationCount(1)]
-[IterationCount(40)]
+[WarmupCount(40)]
+[IterationCount(60)]
 public class LevelDigBenchmark
 {
     HeadlessHost _host = null!;

@@ -12,7 +12,7 @@ static class BalanceTool
 {
     const string WorkerCommand = "balance-worker";
 
-    /// <summary>Runs the tool for <c>balance [games per level] [first seed]</c>, or a worker for <c>balance-worker level style seed</c>.</summary>
+    /// <summary>Runs the tool for <c>balance [games per level] [first seed] [levels, e.g. 2,3]</c>, or a worker for <c>balance-worker level style seed</c>.</summary>
     public static bool TryRun(string[] args)
     {
         if (args is [WorkerCommand, var level, var style, var seed])
@@ -24,15 +24,16 @@ static class BalanceTool
         if (args.Length == 0 || args[0] != "balance") return false;
         int games = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20;
         int firstSeed = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1;
-        Table(games, firstSeed);
+        int[] levels = args.Length > 3 ? [.. args[3].Split(',').Select(l => int.Parse(l, CultureInfo.InvariantCulture))] : [1, 2, 3, 4, 5];
+        Table(games, firstSeed, levels);
         return true;
     }
 
-    static void Table(int games, int firstSeed)
+    static void Table(int games, int firstSeed, int[] levels)
     {
         var jobs = new List<(int Level, PlayStyle Style, int Seed)>();
         foreach (var style in PlayStyle.All)
-            for (int level = 1; level <= 5; level++)
+            foreach (int level in levels)
                 for (int g = 0; g < games; g++) jobs.Add((level, style, firstSeed + g));
         var results = new LevelResult[jobs.Count];
         Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) },

@@ -9,7 +9,8 @@ namespace Skerries.Content.Battle;
 
 /// <summary>
 /// The level's own canvas: an HP bar and a row of tower icons for each side at the top, under the HUD's level label,
-/// and the two flight hints near the bottom. It has no raycaster, so it never takes the HUD's taps.
+/// the drop hint under them and the flight hint near the bottom, apart so that both can show at once. It has no
+/// raycaster, so it never takes the HUD's taps.
 /// </summary>
 public static class BattleCanvas
 {
@@ -17,6 +18,7 @@ public static class BattleCanvas
     public const int IconCount = 5;
 
     static readonly Vector2 Top = new(0.5f, 1f);
+    static readonly Vector2 Bottom = new(0.5f, 0f);
 
     /// <summary>What the islands and towers are wired to.</summary>
     public sealed record Hud(RegularProgressBar PlayerBar, List<GameObject> PlayerIcons, RegularProgressBar EnemyBar, List<GameObject> EnemyIcons,
@@ -32,14 +34,15 @@ public static class BattleCanvas
 
         var playerBar = Side(root.Transform, "Player", "YOU", -265f, BattlePalette.Player, out var playerIcons);
         var enemyBar = Side(root.Transform, "Enemy", "ENEMY", 265f, BattlePalette.Enemy, out var enemyIcons);
-        var air = Hint(root.Transform, "Air Tutorial", "HOLD TO FLY\n<size=60%>drag to steer through the gates</size>");
-        var drop = Hint(root.Transform, "Drop Tutorial", "LET GO TO DROP!");
+        // Over the sea below the balls; the drop hint under the panels, clear of it for a player who never presses.
+        var air = Hint(root.Transform, "Air Tutorial", "HOLD TO FLY\n<size=60%>drag to steer through the gates</size>", Bottom, new Vector2(0f, 230f), 190f);
+        var drop = Hint(root.Transform, "Drop Tutorial", "LET GO TO DROP!", Top, new Vector2(0f, -470f), 130f);
         return new Hud(playerBar, playerIcons, enemyBar, enemyIcons, air, drop);
     }
 
     static RegularProgressBar Side(Transform parent, string side, string title, float x, Color color, out List<GameObject> icons)
     {
-        var panel = UiBuilder.Rect(side + " HP", parent, Top, new Vector2(x, -395f), new Vector2(470f, 170f));
+        var panel = UiBuilder.Rect(side + " HP", parent, Top, new Vector2(x, -290f), new Vector2(470f, 170f));
         UiBuilder.Fill(panel, BattlePalette.Panel, hittable: false);
         UiBuilder.Label(UiBuilder.Rect("Title", panel, new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(440f, 50f)), title, 40f, color);
 
@@ -79,9 +82,9 @@ public static class BattleCanvas
         return icon.GameObject;
     }
 
-    static GameObject Hint(Transform parent, string name, string text)
+    static GameObject Hint(Transform parent, string name, string text, Vector2 anchor, Vector2 offset, float height)
     {
-        var rect = UiBuilder.Rect(name, parent, Top, new Vector2(0f, -640f), new Vector2(900f, 190f));
+        var rect = UiBuilder.Rect(name, parent, anchor, offset, new Vector2(900f, height));
         UiBuilder.Fill(rect, BattlePalette.Panel, hittable: false);
         UiBuilder.Label(UiBuilder.FullScreen("Text", rect), text, 72f, HudStyle.Text, wrap: true);
         return rect.GameObject;

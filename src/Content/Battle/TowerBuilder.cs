@@ -47,7 +47,9 @@ public static class TowerBuilder
         tower.BombsTemplate = shared.BallGroup;
         tower.AirTutorial = shared.AirTutorial;
         tower.DropTutorial = shared.DropTutorial;
-        tower.CameraRegister = CameraRigs.Placed("Tower Camera", go.Transform, new Vector3(-ground.X * 0.25f, top + 6.5f, -13f), new Vector3(-ground.X * 0.25f, top - 1.5f, 10f));
+        // Low behind the catapult with a wide lens: the enemy island sits whole under the HP panels and the start hint,
+        // the power bar above the bottom edge.
+        tower.CameraRegister = CameraRigs.Placed("Tower Camera", go.Transform, new Vector3(-ground.X * 0.25f, top + 4.5f, -13f), new Vector3(-ground.X * 0.25f, top - 0.5f, 10f), 60f);
         return tower;
     }
 

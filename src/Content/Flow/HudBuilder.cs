@@ -33,8 +33,8 @@ public static class HudBuilder
 
         hud.StartRaycaster = StartTarget(parent);
 
-        hud.LevelDisplay = UiBuilder.Label(UiBuilder.Rect("LevelDisplay", parent, Top, new Vector2(0f, -200f), new Vector2(900f, 170f)),
-            "TUTORIAL", 112f, HudStyle.Text);
+        hud.LevelDisplay = UiBuilder.Label(UiBuilder.Rect("LevelDisplay", parent, Top, new Vector2(0f, -110f), new Vector2(900f, 150f)),
+            "TUTORIAL", 100f, HudStyle.Text);
 
         hud.ControlsDisplay = ControlsHint(parent);
         hud.ScreenLevelCompleted = EndScreen("ScreenLevelCompleted", parent, HudStyle.WonDim, "LEVEL\nCOMPLETE!", HudStyle.WonTitle, "Every enemy tower is down");
@@ -70,11 +70,11 @@ public static class HudBuilder
 
     static GameObject ControlsHint(Transform parent)
     {
-        // Mid-screen, over the sea between the islands, so it never covers the power bar.
-        var hint = UiBuilder.Rect("ControlsDisplay", parent, Middle, new Vector2(0f, -40f), new Vector2(1000f, 360f));
-        UiBuilder.Label(UiBuilder.Rect("TapToStart", hint, Top, new Vector2(0f, -70f), new Vector2(1000f, 140f)), "TAP TO START", 100f, HudStyle.Text);
-        UiBuilder.Label(UiBuilder.Rect("HowToPlay", hint, Bottom, new Vector2(0f, 90f), new Vector2(1000f, 160f)),
-            "Tap to stop the power bar\nHold and drag to steer", 48f, HudStyle.SoftText, wrap: true);
+        // Right under the levels' HP panels and over the sky above the enemy island, so it covers neither island nor the power bar.
+        var hint = UiBuilder.Rect("ControlsDisplay", parent, Top, new Vector2(0f, -505f), new Vector2(1000f, 230f));
+        UiBuilder.Label(UiBuilder.Rect("TapToStart", hint, Top, new Vector2(0f, -55f), new Vector2(1000f, 110f)), "TAP TO START", 90f, HudStyle.Text);
+        UiBuilder.Label(UiBuilder.Rect("HowToPlay", hint, Bottom, new Vector2(0f, 60f), new Vector2(1000f, 120f)),
+            "Tap to stop the power bar\nHold and drag to steer", 44f, HudStyle.SoftText, wrap: true);
         return hint.GameObject;
     }
 

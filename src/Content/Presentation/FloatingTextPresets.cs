@@ -16,10 +16,11 @@ public static class FloatingTextPresets
     /// <summary>A fresh list of the presets, in index order.</summary>
     public static List<AnimationPreset> Create() =>
     [
+        // Short and low enough that a praise word is gone before the next row of gates and never rises into the drop hint.
         new AnimationPreset
         {
-            Duration = 1.3f,
-            YMovement = 180f,
+            Duration = 1.1f,
+            YMovement = 80f,
             XRandom = 0f,
             easeType = Ease.OutCubic,
             // Warm gold, fading in from clear.

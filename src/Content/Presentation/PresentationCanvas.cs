@@ -13,8 +13,11 @@ namespace Skerries.Content.Presentation;
 /// </summary>
 public static class PresentationCanvas
 {
-    /// <summary>Where big words appear, in canvas units above the centre of a 1080 × 1920 canvas.</summary>
-    public static readonly Vector2 TitlePosition = new(0f, 520f);
+    /// <summary>
+    /// Where big words appear, in canvas units above the centre of a 1080 × 1920 canvas: below the levels' HP panels
+    /// and drop hint, with room for a word's rise, and above the flying balls.
+    /// </summary>
+    public static readonly Vector2 TitlePosition = new(0f, 240f);
 
     /// <summary>Builds the canvas under <paramref name="parent"/> (a scene root when none); returns its spawner.</summary>
     public static InteractivityManager_UI Build(Transform? parent = null)

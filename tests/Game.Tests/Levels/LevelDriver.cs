@@ -29,8 +29,8 @@ sealed class LevelDriver
     public void Await(Func<bool> condition, double timeout, string what) =>
         Assert.True(_host.RunUntil(condition, timeout), $"Timed out after {timeout} s waiting for {what}.");
 
-    /// <summary>Starts the game on level 1 and opens level <paramref name="level"/>, stopping once its first frame has run.</summary>
-    public void OpenLevel(int level)
+    /// <summary>Opens level <paramref name="level"/> from the first, and once its first frame has run, taps to start unless told not to.</summary>
+    public void OpenLevel(int level, bool tapToStart = true)
     {
         Await(() => Scenes.ActiveScene.Name == "Level1", 3, "level 1");
         if (level != 1)
@@ -39,7 +39,7 @@ sealed class LevelDriver
             Await(() => Scenes.ActiveScene.Name == $"Level{level}", 1, $"level {level}");
         }
         _host.Step();
-        Tap();
+        if (tapToStart) Tap();
     }
 
     public void Tap() => _host.Input.Tap(_host.Frame + 1, Centre);
@@ -101,6 +101,52 @@ sealed class LevelDriver
         Await(() => tower.CanDropBombs, 15, "the slow-down marker");
         var group = tower.CurrentBombs!;
         Await(() => group.Balls.Count == 0, 5, "the balls to drop by themselves");
+    }
+
+    /// <summary>
+    /// One frame of a held flight that goes for the better gate of the next row, steering by at most a 40-pixel drag;
+    /// past the rows it lets go <see cref="Lead"/> short of the first enemy tower. Returns whether the finger let go.
+    /// </summary>
+    public bool StepThroughGoodGates()
+    {
+        var tower = Shooter;
+        var group = tower.CurrentBombs!;
+        var model = group.Model!.Position;
+        GatePosition? next = null;
+        foreach (var row in Find<GatesSpawner>().Rows)
+            if (row.Transform.Position.Z > model.Z && (next is null || row.Transform.Position.Z < next.Transform.Position.Z)) next = row;
+        if (next is null && tower.CanDropBombs && group.Transform.Position.Z >= EnemyIsland.EnemyTowers[0].Transform.Position.Z - Lead)
+        {
+            Release();
+            _host.Step();
+            return true;
+        }
+        float aim = 0f;
+        if (next is not null)
+        {
+            float left = Worth(next.Left!), right = Worth(next.Right!);
+            if (Math.Max(left, right) > 0f) aim = (left >= right ? next.Left! : next.Right!).Position.X;
+        }
+        float metresPerPixel = Engine.Input.Input.MouseSensitivity * tower.AirSpeed * tower.AirHorizontalMultiplier * _host.Options.FrameTime;
+        _steer += Math.Clamp((aim - model.X) / metresPerPixel, -40f, 40f);
+        _host.Input.Move(_host.Frame + 1, Centre + new Vector2(_steer, 0f));
+        _host.Step();
+        return false;
+    }
+
+    float _steer;
+
+    /// <summary>What flying through a gate brings: balls added or lost, growth or shrinking.</summary>
+    static float Worth(Transform side)
+    {
+        var gate = side.ChildCount > 0 ? side.GetChild(0).GetComponent<BaseGate>() : null;
+        if (gate is null || !gate.GameObject.ActiveSelf) return 0f;
+        return gate switch
+        {
+            MultiplyGate add => add.Operation == Operation.Add ? add.Count : -add.Count,
+            SizeGate size => size.Factor - 1f,
+            _ => 0f,
+        };
     }
 
     public static EnemyIsland Enemy => Find<EnemyIsland>();

@@ -49,13 +49,72 @@ public class TurnViewTests
         }
     }
 
-    /// <summary>Every standing enemy tower, foot and top, on screen and below both HP panels.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void At_the_first_power_bar_the_enemy_island_sits_below_the_hp_panels_and_the_start_hint_clears_the_first_tower(int level)
+    {
+        using var folder = new TempFolder();
+        using var host = FlowFixture.WholeGame(folder.Path);
+        var play = new LevelDriver(host);
+        play.OpenLevel(level, tapToStart: false);
+        play.Await(() => Shooter.StateMachine.State is PlayerTowerPowerBarState, 4, "the power bar");
+        // The tower camera's blend and the bar's opening are over.
+        host.RunSeconds(1);
+
+        AssertEnemyTowersInView("At the first power bar");
+        var hint = Hud.ControlsDisplay!;
+        Assert.True(hint.ActiveSelf, "The start hint went away without a tap.");
+        var tower = ScreenBounds(Shooter.Transform);
+        var hud = Hud.GetComponent<Canvas>()!;
+        for (int i = 0; i < hint.Transform.ChildCount; i++)
+        {
+            var line = hud.GetScreenRect((RectTransform)hint.Transform.GetChild(i));
+            Assert.False(line.XMin < tower.XMax && tower.XMin < line.XMax && line.YMin < tower.YMax && tower.YMin < line.YMax,
+                $"'{hint.Transform.GetChild(i).Name}' at {line} covers the first tower, which shows at {tower}.");
+        }
+    }
+
+    /// <summary>Where a tower shows on screen: its brick body from the foot to its flag's tip, the flag's cloth included.</summary>
+    static Engine.Maths.Rect ScreenBounds(Transform tower)
+    {
+        var camera = Camera.Main!;
+        var foot = FindBelow(tower, "Body")!.Position;
+        var flag = FindBelow(tower, "Flag")!.Position;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var point in (ReadOnlySpan<Vector3>)[foot + new Vector3(-1.3f, 0f, 0f), foot + new Vector3(1.3f, 0f, 0f),
+            flag + new Vector3(-1.3f, 2.4f, 0f), flag + new Vector3(1.3f, 2.4f, 0f), flag + new Vector3(1.3f, 0f, 0f)])
+        {
+            var seen = camera.WorldToScreenPoint(point);
+            minX = MathF.Min(minX, seen.X);
+            maxX = MathF.Max(maxX, seen.X);
+            minY = MathF.Min(minY, seen.Y);
+            maxY = MathF.Max(maxY, seen.Y);
+        }
+        return new Engine.Maths.Rect(minX, minY, maxX - minX, maxY - minY);
+    }
+
+    static Transform? FindBelow(Transform parent, string name)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.Name == name) return child;
+            if (FindBelow(child, name) is { } found) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every standing enemy tower, from its foot to its flag's tip, on screen and below both HP panels.</summary>
     static void AssertEnemyTowersInView(string when)
     {
         var camera = Camera.Main!;
         float panelsBottom = MathF.Min(PanelRect("Player HP").YMin, PanelRect("Enemy HP").YMin);
         foreach (var tower in EnemyIsland.EnemyTowers)
-            foreach (var point in (ReadOnlySpan<Vector3>)[tower.Transform.Position, tower.Transform.Position + 6f * Vector3.UnitY])
+            foreach (var point in (ReadOnlySpan<Vector3>)[tower.Transform.Position, FindBelow(tower.Transform, "Flag")!.Position + 2.4f * Vector3.UnitY])
             {
                 var seen = camera.WorldToScreenPoint(point);
                 Assert.True(seen.Z > 0f && seen.X > 0f && seen.X < camera.PixelWidth && seen.Y > 0f && seen.Y < panelsBottom,
