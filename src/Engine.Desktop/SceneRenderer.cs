@@ -70,7 +70,8 @@ public sealed class SceneRenderer : IDisposable
         var area = PlayArea.Fit(windowWidth, windowHeight, _playAspect);
         // Labels render into their own textures, which resets the viewport: do it before the play area's is set.
         _worldTexts.Refresh(_frame);
-        Raylib.ClearBackground(Bars);
+        // Only a window of another shape has bars; the area clears itself below.
+        if (area.Width < windowWidth || area.Height < windowHeight) Raylib.ClearBackground(Bars);
         if (area.IsEmpty) return;
         AreaViewport.Begin(area, windowHeight);
         int width = area.Width, height = area.Height;
