@@ -16,6 +16,7 @@ public sealed class DesktopHost
     readonly DesktopOptions _options;
     readonly Logger _log;
     readonly Action _drawFrame;
+    readonly StartupTimeline? _timeline = StartupTimeline.FromEnvironment();
     SceneRenderer? _renderer;
     bool _lastFrame;
     bool _shotWritten;
@@ -41,13 +42,14 @@ public sealed class DesktopHost
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (_options.Frames is null ? ConfigFlags.VSyncHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | SceneRenderer.WindowFlags | (_options.Frames is null ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady())
         {
             Report("the window could not be opened (OpenGL 3.3 is needed)");
             return 1;
         }
+        _timeline?.Mark("window");
         Raylib.SetTargetFPS(_options.Frames is null ? 60 : 0);
         var mouse = new MouseInput(_options.PlayAspect);
         if (!mouse.CollectsEdges) _log.Write(new LogEntry(LogLevel.Warning, "the window library's button events cannot be hooked; a click shorter than a frame may be missed", null));
@@ -61,6 +63,7 @@ public sealed class DesktopHost
             Logger = _log,
         });
         EngineRuntime.MakeCurrent(runtime);
+        _timeline?.WatchSceneLoads();
         var loop = new GameLoop(runtime);
         _exitCode = 0;
         try
@@ -110,6 +113,7 @@ public sealed class DesktopHost
         _renderer!.Draw();
         if (_lastFrame) WriteScreenshot();
         Raylib.EndDrawing();
+        _timeline?.Drawn(Scenes.Scenes.ActiveScene.Name);
     }
 
     // Closed before the frame limit, or no limit: the scene as the last frame left it is drawn once more for the picture.

@@ -15,6 +15,8 @@ internal sealed class FontLibrary : IDisposable
     public FontLibrary()
     {
         _default = new FontFace(DefaultFontPath);
+        // A font asset of the shipped file shares this face rather than rasterising the same glyphs again.
+        _byPath.Add(Path.GetFullPath(DefaultFontPath), _default);
         DefaultMetrics = FontAsset.Load(DefaultFontPath);
     }
 
@@ -41,6 +43,5 @@ internal sealed class FontLibrary : IDisposable
         foreach (var face in _byPath.Values) face.Dispose();
         _byPath.Clear();
         _byAsset.Clear();
-        _default.Dispose();
     }
 }

@@ -31,7 +31,7 @@ internal sealed class MeshPass : IDisposable
             if (mesh is null) continue;
             if (!_meshes.TryGetValue(mesh, out var gpu))
             {
-                gpu = new GpuMesh(mesh, _shader.InstanceColorLocation);
+                gpu = new GpuMesh(mesh, LitShader.InstanceColorLocation);
                 _meshes.Add(mesh, gpu);
             }
             if (gpu.LastUsedFrame != frame)
@@ -51,7 +51,6 @@ internal sealed class MeshPass : IDisposable
         DrawKind(Water);
         DrawKind(SeeThrough);
         DrawKind(SeeThrough | Water);
-        _shader.SetWater(false);
         if (frame % EvictAfterFrames == 0) Evict(frame);
     }
 
@@ -60,11 +59,11 @@ internal sealed class MeshPass : IDisposable
         bool any = false;
         for (int i = 0; i < _used.Count; i++) any |= _used[i].Batches[kind].Count > 0;
         if (!any) return;
-        _shader.SetWater((kind & Water) != 0);
+        var material = (kind & Water) != 0 ? _shader.Water : _shader.Solid;
         for (int i = 0; i < _used.Count; i++)
         {
             var gpu = _used[i];
-            if (gpu.Drawable) gpu.Draw(gpu.Batches[kind], _shader.Material);
+            if (gpu.Drawable) gpu.Draw(gpu.Batches[kind], material);
             else gpu.Batches[kind].Count = 0;
         }
     }

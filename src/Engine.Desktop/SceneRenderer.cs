@@ -16,6 +16,12 @@ namespace Skerries.Engine.Desktop;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    /// <summary>
+    /// The window flags the renderer needs; set them before the window opens. 4× multisampling on a graphics card; none
+    /// under a software rasteriser, where it doubled the frame, which is more than the smoother edges are worth there.
+    /// </summary>
+    public static ConfigFlags WindowFlags => SoftwareRasteriser.Detected ? 0 : ConfigFlags.Msaa4xHint;
+
     const float FogDensity = 0.009f;
 
     static readonly RlColor Bars = new(10, 14, 20, 255);
@@ -62,12 +68,14 @@ public sealed class SceneRenderer : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) ShowDebugLines = !ShowDebugLines;
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         var area = PlayArea.Fit(windowWidth, windowHeight, _playAspect);
-        Raylib.ClearBackground(Bars);
+        // Labels render into their own textures, which resets the viewport: do it before the play area's is set.
+        _worldTexts.Refresh(_frame);
+        // Only a window of another shape has bars; the area clears itself below.
+        if (area.Width < windowWidth || area.Height < windowHeight) Raylib.ClearBackground(Bars);
         if (area.IsEmpty) return;
         AreaViewport.Begin(area, windowHeight);
         int width = area.Width, height = area.Height;
 
-        _worldTexts.Refresh(_frame);
         Raylib.ClearBackground(ToColor(Horizon));
         var camera = Camera.Main;
         Raylib.DrawRectangleGradientV(0, 0, width, SkyHeight(camera, height), ToColor(SkyTop), ToColor(Horizon));

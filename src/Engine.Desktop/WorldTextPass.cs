@@ -13,7 +13,7 @@ internal sealed class WorldTextPass : IDisposable
     const float EmPixels = 64f;
     const float MarginPixels = 6f;
     const int MaxSide = 2048;
-    const int SizeStep = 64;
+    const int MinSide = 64;
     const int EvictAfterFrames = 120;
 
     sealed class Label
@@ -32,12 +32,14 @@ internal sealed class WorldTextPass : IDisposable
     readonly FontLibrary _fonts;
     readonly Dictionary<WorldText, Label> _labels = new(ReferenceEqualityComparer.Instance);
     readonly List<WorldText> _stale = [];
+    bool _warm;
 
     public WorldTextPass(FontLibrary fonts) => _fonts = fonts;
 
     /// <summary>Re-renders the texts whose layout changed; call outside the 3D view, before the frame's scene is drawn.</summary>
     public void Refresh(int frame)
     {
+        bool rendered = false;
         var texts = UISystem.Current.WorldTexts;
         for (int i = 0; i < texts.Count; i++)
         {
@@ -54,8 +56,11 @@ internal sealed class WorldTextPass : IDisposable
             for (int r = 0; r < runs.Count; r++) label.Runs.Add(runs[r]);
             label.Font = text.Font;
             label.Rendered = true;
-            Render(label, text);
+            Render(label, text.Font);
+            rendered = true;
         }
+        if (!_warm && !rendered) WarmUp();
+        _warm = true;
         if (frame % EvictAfterFrames == 0) Evict(frame);
     }
 
@@ -94,6 +99,18 @@ internal sealed class WorldTextPass : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    /// <summary>
+    /// Renders a throwaway text, on a frame that renders none (the start-up hand-over), so the one-off cost of the
+    /// first label's mipmaps is paid there and not on the first frame of a level.
+    /// </summary>
+    void WarmUp()
+    {
+        var label = new Label();
+        label.Runs.Add(new TextRun("Ag", 0, 0f, 0f, 1f, 1f, Maths.Color.White, false, false));
+        Render(label, null);
+        if (label.HasTarget) Raylib.UnloadRenderTexture(label.Target);
+    }
+
     static bool SameRuns(List<TextRun> cached, IReadOnlyList<TextRun> runs)
     {
         if (cached.Count != runs.Count) return false;
@@ -102,10 +119,10 @@ internal sealed class WorldTextPass : IDisposable
         return true;
     }
 
-    void Render(Label label, WorldText text)
+    void Render(Label label, FontAsset? font)
     {
         var runs = label.Runs;
-        var metrics = text.Font ?? FontAsset.Fixed;
+        var metrics = font ?? FontAsset.Fixed;
         float em = 0f;
         float xMin = float.MaxValue, xMax = float.MinValue, yMin = float.MaxValue, yMax = float.MinValue;
         for (int i = 0; i < runs.Count; i++)
@@ -142,7 +159,7 @@ internal sealed class WorldTextPass : IDisposable
         label.UMax = Math.Min(1f, (float)w / targetW);
         label.VMin = Math.Max(0f, 1f - (float)h / targetH);
 
-        var face = _fonts.For(text.Font);
+        var face = _fonts.For(font);
         Raylib.BeginTextureMode(label.Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         // Blending the colour normally but the alpha additively leaves premultiplied colour with the right coverage.
@@ -160,7 +177,11 @@ internal sealed class WorldTextPass : IDisposable
         Raylib.SetTextureFilter(label.Target.Texture, TextureFilter.Trilinear);
     }
 
-    static int RoundUp(int pixels) => (pixels + SizeStep - 1) / SizeStep * SizeStep;
+    /// <summary>
+    /// Power-of-two sides: the software rasteriser compiles its mipmapping and sampling code per kind of texture size,
+    /// about 80 ms each time, so every label sharing one kind pays that once (in <see cref="WarmUp"/>).
+    /// </summary>
+    static int RoundUp(int pixels) => Math.Max(MinSide, (int)BitOperations.RoundUpToPowerOf2((uint)pixels));
 
     void Evict(int frame)
     {

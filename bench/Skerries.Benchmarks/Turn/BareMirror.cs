@@ -8,7 +8,7 @@ namespace Skerries.Benchmarks.Turn;
 
 /// <summary>
 /// A bare Jitter2 world holding copies of every body of our physics world at one moment, with the same world settings,
-/// shapes, materials, layer filter and broad-phase pair rule (pairs of static geometry are never kept). After each of our steps it takes over the kinematic bodies' motion (type and
+/// shapes, materials, layer filter and broad-phase pair rule (no pairs of static geometry, nor of two solid bodies that are not dynamic). After each of our steps it takes over the kinematic bodies' motion (type and
 /// velocities, as our layer set them for that step) and steps once, so its cost is what Jitter2 alone needs for the same scene.
 /// </summary>
 sealed class BareMirror : IDisposable
@@ -31,9 +31,13 @@ sealed class BareMirror : IDisposable
         }
     }
 
-    static bool MayEverTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb
-        || (sa.RigidBody != sb.RigidBody && !(sa.RigidBody.Tag is Info { Ownerless: true } && sb.RigidBody.Tag is Info { Ownerless: true }));
+    static bool MayEverTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb) return true;
+        RigidBody ra = sa.RigidBody, rb = sb.RigidBody;
+        if (ra == rb || ra.Tag is not Info ia || rb.Tag is not Info ib || (ia.Ownerless && ib.Ownerless)) return false;
+        return ra.MotionType == MotionType.Dynamic || rb.MotionType == MotionType.Dynamic || ia.Trigger || ib.Trigger;
+    }
 
     readonly World _world;
     readonly List<(RigidBody Ours, RigidBody Bare)> _pairs = [];

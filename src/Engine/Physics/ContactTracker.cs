@@ -39,15 +39,21 @@ internal sealed class ContactTracker : IBroadPhaseFilter
     public ContactTracker(PhysicsSettings settings) => _settings = settings;
 
     /// <summary>
-    /// The broad phase's test when shapes first come near: shapes of one body, or of two pieces of static geometry, never touch, so
-    /// their pair is not even kept. Ground that moves as one (an island's terrain chunks sliding together) then keeps no pairs between
-    /// its own triangles, which would otherwise be rescanned every step.
+    /// The broad phase's test when shapes first come near: shapes of one body, of two pieces of static geometry, or of two solid bodies
+    /// neither of which is dynamic, never touch, so their pair is not even kept. An island moving as one (terrain and in-place fragments)
+    /// then keeps no pairs among its own shapes, which would otherwise be rescanned every step. Jitter2 asks again while the shapes
+    /// overlap, so a body turning dynamic finds what it already touches.
     /// </summary>
     public static bool MayEverTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb) return true;
-        if (sa.RigidBody == sb.RigidBody) return false;
-        return !(sa.RigidBody.Tag is PhysicsBody { Owner: null } && sb.RigidBody.Tag is PhysicsBody { Owner: null });
+        var ra = sa.RigidBody;
+        var rb = sb.RigidBody;
+        if (ra == rb || ra.Tag is not PhysicsBody ba || rb.Tag is not PhysicsBody bb) return false;
+        if (ba.Owner is null && bb.Owner is null) return false;
+        if (ra.MotionType == MotionType.Dynamic || rb.MotionType == MotionType.Dynamic) return true;
+        // Triggers report overlaps with kinematic bodies too.
+        return ba.ColliderOf(sa) is { IsTrigger: true } || bb.ColliderOf(sb) is { IsTrigger: true };
     }
 
     struct CollisionEntry

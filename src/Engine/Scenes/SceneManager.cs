@@ -98,6 +98,8 @@ internal sealed class SceneManager
         foreach (var root in _work) Lifecycle.Activate(root);
         _work.Clear();
         RaiseLoaded(scene, LoadSceneMode.Single);
+        // The player waits for a load anyway: collecting its garbage now keeps a full collection out of the first shot.
+        GC.Collect();
     }
 
     void RaiseLoaded(Scene scene, LoadSceneMode mode)

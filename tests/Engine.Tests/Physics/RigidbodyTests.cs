@@ -69,6 +69,24 @@ public class RigidbodyTests
     }
 
     [Theory]
+    [InlineData(false, 0.49f)]
+    [InlineData(true, 1.49f)]
+    public void A_kinematic_crate_turned_dynamic_rests_on_what_it_already_touched(bool onKinematicCrate, float restingY)
+    {
+        // Pairs of bodies that are not dynamic are not kept; the crate must find what it touches when it turns dynamic.
+        using var host = NewHost();
+        Ground();
+        if (onKinematicCrate) Crate(new Vector3(0f, 0.5f, 0f), "below").IsKinematic = true;
+        var crate = Crate(new Vector3(0f, restingY + 0.01f, 0f));
+        crate.IsKinematic = true;
+        host.RunSeconds(0.5);
+
+        crate.IsKinematic = false;
+        host.RunSeconds(1);
+        Assert.InRange(crate.Transform.Position.Y, restingY - 0.02f, restingY + 0.02f);
+    }
+
+    [Theory]
     [InlineData(ForceMode.VelocityChange, 0.5f, 10f, 10f)]
     [InlineData(ForceMode.VelocityChange, 20f, 10f, 10f)]
     [InlineData(ForceMode.Impulse, 4f, 10f, 2.5f)]
