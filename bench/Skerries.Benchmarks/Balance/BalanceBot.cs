@@ -9,7 +9,7 @@ using Skerries.Game.Flow;
 namespace Skerries.Benchmarks.Balance;
 
 /// <summary>What one played level came to.</summary>
-readonly record struct LevelResult(bool Won, bool Ended, int Shots, int EnemyTurns, int PlayerTowersLost, int EnemyTowersFelled);
+readonly record struct LevelResult(bool Won, bool Ended, int Shots, int EnemyTurns, int PlayerTowersLost, int EnemyTowersFelled, int FelledByFirstShot);
 
 /// <summary>
 /// Plays one level headless from its first power bar to its end screen the way <see cref="PlayStyle"/> says: taps the
@@ -87,11 +87,12 @@ sealed class BalanceBot
         try
         {
             _host.Input.Tap(_host.Frame + 1, Centre);
-            int shots = 0;
+            int shots = 0, felledByFirst = -1;
             BasePlayerTowerState? lastBar = null;
             while (shots < MaxShots)
             {
                 if (!_host.RunUntil(() => Ended || (Shooter?.StateMachine.State is PlayerTowerPowerBarState bar && bar != lastBar), 40)) break;
+                if (shots == 1) felledByFirst = enemyTowers - EnemyIsland.EnemyTowers.Count;
                 if (Ended) break;
                 var tower = Shooter!;
                 lastBar = tower.StateMachine.State;
@@ -100,8 +101,9 @@ sealed class BalanceBot
                 Fly(tower);
             }
             _host.RunUntil(() => Ended, 30);
+            int felled = enemyTowers - EnemyIsland.EnemyTowers.Count;
             return new LevelResult(Ended && Hud.ScreenLevelCompleted!.ActiveSelf, Ended, shots, enemyTurns,
-                playerTowers - PlayerIsland.PlayerTowers.Count, enemyTowers - EnemyIsland.EnemyTowers.Count);
+                playerTowers - PlayerIsland.PlayerTowers.Count, felled, felledByFirst >= 0 ? felledByFirst : felled);
         }
         finally
         {
@@ -140,7 +142,7 @@ sealed class BalanceBot
             float drag = Math.Clamp((aimX - model.X) / metresPerPixel, -_style.DragPerFrame, _style.DragPerFrame);
             pointer.X += drag;
             _host.Input.Move(_host.Frame + 1, pointer);
-            if (tower.CanDropBombs && group.Transform.Position.Z >= tower0.Z - Lead + releaseError)
+            if (tower.CanDropBombs && group.Transform.Position.Z >= tower0.Z - Lead - DropSpread(group.Balls.Count) + releaseError)
             {
                 _host.Input.Release(_host.Frame + 1);
                 _host.Step();
@@ -148,6 +150,17 @@ sealed class BalanceBot
             }
             _host.Step();
         }
+    }
+
+    /// <summary>
+    /// How far on, on average, the balls of a group of <paramref name="balls"/> leave it: one every 0.2 s while the group
+    /// runs on at 10 m/s for 0.7 s, the rest where it stops. Letting go that much earlier centres the volley on the tower.
+    /// </summary>
+    static float DropSpread(int balls)
+    {
+        float sum = 0f;
+        for (int i = 0; i < balls; i++) sum += 10f * MathF.Min(0.2f * i, 0.7f);
+        return balls > 0 ? sum / balls : 0f;
     }
 
     /// <summary>Where to pass the next row ahead of <paramref name="z"/>, or null when no row is ahead.</summary>

@@ -21,7 +21,7 @@ static class BalanceTool
         if (args is [WorkerCommand, var level, var style, var seed])
         {
             var r = BalanceBot.Play(int.Parse(level, CultureInfo.InvariantCulture), PlayStyle.Named(style), int.Parse(seed, CultureInfo.InvariantCulture));
-            Console.WriteLine(FormattableString.Invariant($"{r.Won} {r.Ended} {r.Shots} {r.EnemyTurns} {r.PlayerTowersLost} {r.EnemyTowersFelled}"));
+            Console.WriteLine(FormattableString.Invariant($"{r.Won} {r.Ended} {r.Shots} {r.EnemyTurns} {r.PlayerTowersLost} {r.EnemyTowersFelled} {r.FelledByFirstShot}"));
             return true;
         }
         if (args.Length == 0 || args[0] is not ("balance" or "balance-grades")) return false;
@@ -43,14 +43,14 @@ static class BalanceTool
             i => results[i] = RunWorker(jobs[i].Level, jobs[i].Style, jobs[i].Seed));
 
         Console.WriteLine($"{games} games per level and style, seeds {firstSeed} to {firstSeed + games - 1}");
-        Console.WriteLine("style     level  won %  unended  shots/game  shots/win  enemy towers felled/shot  player towers lost/enemy turn");
+        Console.WriteLine("style     level  won %  unended  shots/game  shots/win  enemy towers felled/shot  felled by first shot  player towers lost/enemy turn");
         for (int i = 0; i < jobs.Count; i += games)
         {
             var set = results.AsSpan(i, games).ToArray();
             var wins = set.Where(r => r.Won).ToArray();
             int turns = set.Sum(r => r.EnemyTurns), shots = set.Sum(r => r.Shots);
             Console.WriteLine(FormattableString.Invariant(
-                $"{jobs[i].Style.Name,-9} {jobs[i].Level,5}  {100.0 * wins.Length / games,5:F0}  {set.Count(r => !r.Ended),7}  {set.Average(r => r.Shots),10:F2}  {(wins.Length > 0 ? wins.Average(r => r.Shots) : double.NaN),9:F2}  {(double)set.Sum(r => r.EnemyTowersFelled) / Math.Max(1, shots),24:F2}  {(double)set.Sum(r => r.PlayerTowersLost) / Math.Max(1, turns),29:F2}"));
+                $"{jobs[i].Style.Name,-9} {jobs[i].Level,5}  {100.0 * wins.Length / games,5:F0}  {set.Count(r => !r.Ended),7}  {set.Average(r => r.Shots),10:F2}  {(wins.Length > 0 ? wins.Average(r => r.Shots) : double.NaN),9:F2}  {(double)set.Sum(r => r.EnemyTowersFelled) / Math.Max(1, shots),24:F2}  {set.Average(r => r.FelledByFirstShot),20:F2}  {(double)set.Sum(r => r.PlayerTowersLost) / Math.Max(1, turns),29:F2}"));
         }
     }
 
@@ -66,9 +66,10 @@ static class BalanceTool
         string errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
         var line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault()?.Split(' ');
-        if (process.ExitCode != 0 || line is not { Length: 6 })
+        if (process.ExitCode != 0 || line is not { Length: 7 })
             throw new InvalidOperationException($"Worker for level {level}, {style.Name}, seed {seed} failed ({process.ExitCode}): {errors}{output}");
         return new LevelResult(bool.Parse(line[0]), bool.Parse(line[1]), int.Parse(line[2], CultureInfo.InvariantCulture),
-            int.Parse(line[3], CultureInfo.InvariantCulture), int.Parse(line[4], CultureInfo.InvariantCulture), int.Parse(line[5], CultureInfo.InvariantCulture));
+            int.Parse(line[3], CultureInfo.InvariantCulture), int.Parse(line[4], CultureInfo.InvariantCulture), int.Parse(line[5], CultureInfo.InvariantCulture),
+            int.Parse(line[6], CultureInfo.InvariantCulture));
     }
 }
