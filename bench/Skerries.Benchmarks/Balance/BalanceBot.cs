@@ -21,7 +21,7 @@ sealed class BalanceBot
     const int MaxShots = 12;
 
     /// <summary>How far short of the aimed tower, along the flight, a release lands the balls on it.</summary>
-    public const float Lead = 12f;
+    public const float Lead = 15f;
 
     static readonly Vector2 Centre = new(540f, 960f);
 

@@ -12,7 +12,10 @@ static class BalanceTool
 {
     const string WorkerCommand = "balance-worker";
 
-    /// <summary>Runs the tool for <c>balance [games per level] [first seed] [levels, e.g. 2,3]</c>, or a worker for <c>balance-worker level style seed</c>.</summary>
+    /// <summary>
+    /// Runs the tool for <c>balance [games per level] [first seed] [levels, e.g. 2,3]</c> (good and average play) or
+    /// <c>balance-grades …</c> (aimed play tapping one grade), or a worker for <c>balance-worker level style seed</c>.
+    /// </summary>
     public static bool TryRun(string[] args)
     {
         if (args is [WorkerCommand, var level, var style, var seed])
@@ -21,18 +24,18 @@ static class BalanceTool
             Console.WriteLine(FormattableString.Invariant($"{r.Won} {r.Ended} {r.Shots} {r.EnemyTurns} {r.PlayerTowersLost} {r.EnemyTowersFelled}"));
             return true;
         }
-        if (args.Length == 0 || args[0] != "balance") return false;
+        if (args.Length == 0 || args[0] is not ("balance" or "balance-grades")) return false;
         int games = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20;
         int firstSeed = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1;
         int[] levels = args.Length > 3 ? [.. args[3].Split(',').Select(l => int.Parse(l, CultureInfo.InvariantCulture))] : [1, 2, 3, 4, 5];
-        Table(games, firstSeed, levels);
+        Table(args[0] == "balance" ? PlayStyle.All : PlayStyle.ByGrade, games, firstSeed, levels);
         return true;
     }
 
-    static void Table(int games, int firstSeed, int[] levels)
+    static void Table(PlayStyle[] styles, int games, int firstSeed, int[] levels)
     {
         var jobs = new List<(int Level, PlayStyle Style, int Seed)>();
-        foreach (var style in PlayStyle.All)
+        foreach (var style in styles)
             foreach (int level in levels)
                 for (int g = 0; g < games; g++) jobs.Add((level, style, firstSeed + g));
         var results = new LevelResult[jobs.Count];
@@ -40,14 +43,14 @@ static class BalanceTool
             i => results[i] = RunWorker(jobs[i].Level, jobs[i].Style, jobs[i].Seed));
 
         Console.WriteLine($"{games} games per level and style, seeds {firstSeed} to {firstSeed + games - 1}");
-        Console.WriteLine("style    level  won %  unended  shots/game  shots/win  enemy towers felled/shot  player towers lost/enemy turn");
+        Console.WriteLine("style     level  won %  unended  shots/game  shots/win  enemy towers felled/shot  player towers lost/enemy turn");
         for (int i = 0; i < jobs.Count; i += games)
         {
             var set = results.AsSpan(i, games).ToArray();
             var wins = set.Where(r => r.Won).ToArray();
             int turns = set.Sum(r => r.EnemyTurns), shots = set.Sum(r => r.Shots);
             Console.WriteLine(FormattableString.Invariant(
-                $"{jobs[i].Style.Name,-8} {jobs[i].Level,5}  {100.0 * wins.Length / games,5:F0}  {set.Count(r => !r.Ended),7}  {set.Average(r => r.Shots),10:F2}  {(wins.Length > 0 ? wins.Average(r => r.Shots) : double.NaN),9:F2}  {(double)set.Sum(r => r.EnemyTowersFelled) / Math.Max(1, shots),24:F2}  {(double)set.Sum(r => r.PlayerTowersLost) / Math.Max(1, turns),29:F2}"));
+                $"{jobs[i].Style.Name,-9} {jobs[i].Level,5}  {100.0 * wins.Length / games,5:F0}  {set.Count(r => !r.Ended),7}  {set.Average(r => r.Shots),10:F2}  {(wins.Length > 0 ? wins.Average(r => r.Shots) : double.NaN),9:F2}  {(double)set.Sum(r => r.EnemyTowersFelled) / Math.Max(1, shots),24:F2}  {(double)set.Sum(r => r.PlayerTowersLost) / Math.Max(1, turns),29:F2}"));
         }
     }
 

@@ -16,8 +16,20 @@ sealed record PlayStyle(string Name, float[] GradeOdds, float BestGateOdds, floa
     /// <summary>A mix of grades, the better gate more often than not, and a few metres off in steering and timing.</summary>
     public static readonly PlayStyle Average = new("average", [0.3f, 0.35f, 0.25f, 0.1f], 0.6f, 1.5f, 4f, 0.4f, 30f);
 
+    /// <summary>Plays like <see cref="Good"/> but always taps NICE.</summary>
+    public static readonly PlayStyle AlwaysNice = Good with { Name = "nice", GradeOdds = [0f, 1f, 0f, 0f] };
+
+    /// <summary>Plays like <see cref="Good"/> but always taps GOOD.</summary>
+    public static readonly PlayStyle AlwaysGood = Good with { Name = "good-tap", GradeOdds = [0f, 0f, 1f, 0f] };
+
+    /// <summary>The styles of the win table.</summary>
     public static readonly PlayStyle[] All = [Good, Average];
 
+    /// <summary>One style per grade, for what each grade's aimed shot fells.</summary>
+    public static readonly PlayStyle[] ByGrade = [Good, AlwaysNice, AlwaysGood];
+
+    static readonly PlayStyle[] Every = [Good, Average, AlwaysNice, AlwaysGood];
+
     public static PlayStyle Named(string name) =>
-        Array.Find(All, s => s.Name == name) ?? throw new ArgumentException($"No play style '{name}'; use good or average.");
+        Array.Find(Every, s => s.Name == name) ?? throw new ArgumentException($"No play style '{name}'; use good, average, nice or good-tap.");
 }

@@ -43,7 +43,8 @@ static class StartupTimer
         start.Environment["SKERRIES_TIMELINE"] = "1";
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
-        process.ErrorDataReceived += (_, _) => { };
+        var errors = new List<string>();
+        process.ErrorDataReceived += (_, e) => { if (e.Data is { } line) lock (errors) errors.Add(line); };
         process.BeginErrorReadLine();
         var marks = new List<string>();
         try
@@ -54,7 +55,8 @@ static class StartupTimer
                 marks.Add(line["timeline ".Length..]);
                 if (line.StartsWith($"timeline drawn {FirstLevel} ", StringComparison.Ordinal)) return (clock.Elapsed.TotalMilliseconds, marks);
             }
-            throw new InvalidOperationException($"The game ended before drawing {FirstLevel}; exit code {process.ExitCode}.");
+            process.WaitForExit();
+            lock (errors) throw new InvalidOperationException($"The game ended before drawing {FirstLevel}; exit code {process.ExitCode}: {string.Join(" / ", errors.TakeLast(3))}");
         }
         finally
         {

@@ -19,7 +19,7 @@ public static class BattleLevelBuilder
     /// <summary>
     /// World z of the first gate row; later rows follow <see cref="RowSpacing"/> apart. The slow-down marker lands 25
     /// short of the row after the last, so the first row and the spacing decide how early a drop is allowed: for every
-    /// grade the marker stands 20 or more metres short of where the balls must be let go to land on the towers.
+    /// grade the marker stands some 20 metres or more short of where the balls must be let go to land on the towers.
     /// </summary>
     public const float FirstRowZ = 70f;
 
@@ -36,7 +36,7 @@ public static class BattleLevelBuilder
     /// Width of the two marker walls. Steering has no limit, so the walls reach past the farthest steer a flight allows:
     /// a finger sweeping a 4K-wide screen every frame for a whole 8 s flight moves the balls about 38 km to one side.
     /// </summary>
-    public const float MarkerWidth = 100_000f;
+    const float MarkerWidth = 100_000f;
 
     /// <summary>
     /// How far short of the enemy island's middle its own drop marker stands: balls dropped there land past the towers,

@@ -5,7 +5,8 @@ using Skerries.Engine.Maths;
 namespace Skerries.Content.Levels;
 
 /// <summary>
-/// The five battles, from a first duel of two towers against one to a fortress of five behind powder barrels.
+/// The five battles, from a first duel of two towers against one to a fortress of five behind powder barrels; each
+/// after the first takes a player who plays well two to four shots, and is won by about half of those who play averagely.
 /// Island points are (x right, y toward the other island).
 /// </summary>
 public static class LevelLayouts
@@ -33,8 +34,8 @@ public static class LevelLayouts
         PlayerIsland = new IslandLayout { Radius = 12f, Bulges = [new(2f, 0.07f, 1f), new(5f, 0.05f, 0.2f)] },
         EnemyIsland = new IslandLayout { Radius = 12f, Hills = [new(5f, -6f, 2.5f, 4f)] },
         EnemyHomeZ = 58f,
-        PlayerTowers = [new(-3.5f, -3f), new(3.5f, -3f)],
-        EnemyTowers = [new(-3.5f, 1f), new(3.5f, -1f)],
+        PlayerTowers = [new(-5f, -2.5f), new(0f, -4.5f), new(5f, -2.5f)],
+        EnemyTowers = [new(-6.5f, 1.5f), new(0f, -2.5f), new(6.5f, 1.5f)],
         Props =
         [
             new(PropKind.Tree, false, new(6.5f, 3f)),
@@ -55,7 +56,7 @@ public static class LevelLayouts
         },
         EnemyHomeZ = 60f,
         PlayerTowers = [new(-5f, -2.5f), new(0f, -4.5f), new(5f, -2.5f)],
-        EnemyTowers = [new(-5f, 1f), new(0f, -2f), new(5f, 1f)],
+        EnemyTowers = [new(-7.5f, 1f), new(-2.5f, -2.5f), new(2.5f, -2.5f), new(7.5f, 1f)],
         EnemyBricks = [new(0.95f, 0.55f, 0.15f), new(0.98f, 0.9f, 0.75f), new(0.82f, 0.36f, 0.1f)],
         Props =
         [

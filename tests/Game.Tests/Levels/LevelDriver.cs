@@ -70,7 +70,7 @@ sealed class LevelDriver
     }
 
     /// <summary>How far short of a tower, along the flight, a release brings the balls down on it.</summary>
-    public const float Lead = 12f;
+    public const float Lead = 15f;
 
     /// <summary>Holds from the start of the flight until the balls are <see cref="Lead"/> short of the first enemy tower, then lets go.</summary>
     public void FlyAndDrop(float sideways = 0f)
