@@ -17,10 +17,11 @@ namespace Skerries.Engine.Desktop;
 public sealed class SceneRenderer : IDisposable
 {
     /// <summary>
-    /// The window flags the renderer needs; set them before the window opens. 4× multisampling on a graphics card; none
-    /// under a software rasteriser, where it doubled the frame, which is more than the smoother edges are worth there.
+    /// The window flags the renderer needs; set them before the window opens. No multisampling: under a software
+    /// rasteriser 4× MSAA doubled the frame. Asking X whether the renderer is software, to keep it on graphics cards,
+    /// gave a different answer now and then, and so a different picture.
     /// </summary>
-    public static ConfigFlags WindowFlags => SoftwareRasteriser.Detected ? 0 : ConfigFlags.Msaa4xHint;
+    public const ConfigFlags WindowFlags = 0;
 
     const float FogDensity = 0.009f;
 
