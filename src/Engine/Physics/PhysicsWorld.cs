@@ -117,7 +117,7 @@ public sealed class PhysicsWorld : EngineSystem
         {
             var body = c.Body!;
             if (c.ParentChanged() && !c.AlwaysStatic && FindOwner(c.Owner.Transform) != body.Owner) _rehome.Add(c);
-            else if (c.SyncGeometry(body)) body.ShapesChanged();
+            else if (c.SyncGeometry(body)) body.ShapesChanged(stepFollows: true);
         }
     }
 
