@@ -7,17 +7,21 @@ using RlRectangle = Raylib_cs.Rectangle;
 namespace Skerries.Engine.Desktop;
 
 /// <summary>Draws the canvases on top of the scene in screen space, in the UI module's draw order.</summary>
-internal sealed class CanvasPass
+internal sealed class CanvasPass : IDisposable
 {
     readonly FontLibrary _fonts;
     readonly TextureCache _textures;
     readonly List<CanvasDrawItem> _items = [];
+    readonly TextRunCache _texts = new();
 
     public CanvasPass(FontLibrary fonts, TextureCache textures)
     {
         _fonts = fonts;
         _textures = textures;
     }
+
+    /// <summary>Renders the pictures of texts that held still; call before the play area's viewport is set.</summary>
+    public void Refresh(int frame) => _texts.Refresh(frame);
 
     public void Draw(int screenHeight)
     {
@@ -62,8 +66,10 @@ internal sealed class CanvasPass
         {
             var run = runs[r];
             var origin = item.ToScreen(new Vector2(run.X, run.Baseline));
-            TextDrawer.DrawRun(face, metrics, run.Text, origin.X, ScreenSpace.TopDown(origin.Y, screenHeight), run.FontSize * item.PixelsPerUnit,
+            _texts.Draw(text, r, face, metrics, run.Text, origin.X, ScreenSpace.TopDown(origin.Y, screenHeight), run.FontSize * item.PixelsPerUnit,
                 run.Color.ToRaylib(item.GroupAlpha), run.Bold, run.Italic);
         }
     }
+
+    public void Dispose() => _texts.Dispose();
 }

@@ -17,10 +17,11 @@ namespace Skerries.Engine.Desktop;
 public sealed class SceneRenderer : IDisposable
 {
     /// <summary>
-    /// The window flags the renderer needs; set them before the window opens. 4× multisampling on a graphics card; none
-    /// under a software rasteriser, where it doubled the frame, which is more than the smoother edges are worth there.
+    /// The window flags the renderer needs; set them before the window opens. No multisampling: under a software
+    /// rasteriser 4× MSAA doubled the frame. Asking X whether the renderer is software, to keep it on graphics cards,
+    /// gave a different answer now and then, and so a different picture.
     /// </summary>
-    public static ConfigFlags WindowFlags => SoftwareRasteriser.Detected ? 0 : ConfigFlags.Msaa4xHint;
+    public const ConfigFlags WindowFlags = 0;
 
     const float FogDensity = 0.009f;
 
@@ -68,8 +69,9 @@ public sealed class SceneRenderer : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) ShowDebugLines = !ShowDebugLines;
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         var area = PlayArea.Fit(windowWidth, windowHeight, _playAspect);
-        // Labels render into their own textures, which resets the viewport: do it before the play area's is set.
+        // Labels and still texts render into their own textures, which resets the viewport: before the play area's is set.
         _worldTexts.Refresh(_frame);
+        _canvas.Refresh(_frame);
         // Only a window of another shape has bars; the area clears itself below.
         if (area.Width < windowWidth || area.Height < windowHeight) Raylib.ClearBackground(Bars);
         if (area.IsEmpty) return;
@@ -141,6 +143,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Frees every GPU resource the renderer made; call before the window closes.</summary>
     public void Dispose()
     {
+        _canvas.Dispose();
         _effects.Dispose();
         _worldTexts.Dispose();
         _fonts.Dispose();

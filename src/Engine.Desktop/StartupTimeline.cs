@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 
 namespace Skerries.Engine.Desktop;
 
 /// <summary>
 /// With SKERRIES_TIMELINE set, prints "timeline WHAT MS" lines on standard output, MS counting from the process's
-/// start: when the window is open, when each scene has been built and when each scene's first frame has been drawn. The start-up benchmark reads them.
+/// start: when the window is open, when each scene has been built and when each scene's first frame has been drawn,
+/// with the count of methods the JIT has compiled by then. The start-up benchmark reads them.
 /// </summary>
 internal sealed class StartupTimeline
 {
@@ -15,8 +17,8 @@ internal sealed class StartupTimeline
     public static StartupTimeline? FromEnvironment() =>
         string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SKERRIES_TIMELINE")) ? null : new StartupTimeline();
 
-    public void Mark(string what) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"timeline {what} {(DateTime.UtcNow - _processStart).TotalMilliseconds:F0}"));
+    public void Mark(string what, string after = "") =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"timeline {what} {(DateTime.UtcNow - _processStart).TotalMilliseconds:F0}{after}"));
 
     /// <summary>Marks each scene's load from now on, when its build is done; call with the runtime current.</summary>
     public void WatchSceneLoads() => Scenes.Scenes.SceneLoaded += (scene, _) => Mark($"loaded {scene.Name}");
@@ -26,6 +28,6 @@ internal sealed class StartupTimeline
     {
         if (scene == _lastScene) return;
         _lastScene = scene;
-        Mark($"drawn {scene}");
+        Mark($"drawn {scene}", $" jit {JitInfo.GetCompiledMethodCount()}");
     }
 }

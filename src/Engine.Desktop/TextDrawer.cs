@@ -21,25 +21,41 @@ internal static class TextDrawer
     public static void DrawRun(FontFace face, FontAsset metrics, string text, float x, float baseline, float emPixels, RlColor color, bool bold, bool italic, bool outline = true)
     {
         if (color.A == 0 || emPixels <= 0.5f || text.Length == 0) return;
-        float pixelHeight = emPixels * metrics.HeightPerEm;
-        var atlas = face.For(pixelHeight);
-        float top = baseline - metrics.Ascender * emPixels;
+        var atlas = face.For(emPixels * metrics.HeightPerEm);
         Rlgl.SetTexture(atlas.Font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
+        var extent = new Extent();
+        Emit(atlas, metrics, text, x, baseline, emPixels, color, bold, italic, outline, draw: true, ref extent);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The pixels <see cref="DrawRun"/> covers for a run at x 0 on baseline 0: left, top, right, bottom.</summary>
+    public static (float Left, float Top, float Right, float Bottom) Bounds(FontFace face, FontAsset metrics, string text, float emPixels, bool bold, bool italic, bool outline = true)
+    {
+        var extent = new Extent { Left = float.MaxValue, Top = float.MaxValue, Right = float.MinValue, Bottom = float.MinValue };
+        if (emPixels > 0.5f && text.Length > 0)
+            Emit(face.For(emPixels * metrics.HeightPerEm), metrics, text, 0f, 0f, emPixels, default, bold, italic, outline, draw: false, ref extent);
+        return extent.Left > extent.Right ? default : (extent.Left, extent.Top, extent.Right, extent.Bottom);
+    }
+
+    /// <summary>The glyph quads of a run (the outline's copies first), either drawn or only measured into <paramref name="extent"/>.</summary>
+    static void Emit(FontAtlas atlas, FontAsset metrics, string text, float x, float baseline, float emPixels, RlColor color, bool bold, bool italic, bool outline, bool draw, ref Extent extent)
+    {
+        float pixelHeight = emPixels * metrics.HeightPerEm;
+        float top = baseline - metrics.Ascender * emPixels;
         if (outline)
         {
             float width = Math.Clamp(emPixels * 0.06f, 1f, 4f);
-            Rlgl.Color4ub(0, 0, 0, (byte)(color.A * OutlineAlpha));
+            if (draw) Rlgl.Color4ub(0, 0, 0, (byte)(color.A * OutlineAlpha));
             for (int i = 0; i < OutlineOffsets.Length; i++)
             {
                 var (dx, dy) = OutlineOffsets[i];
-                Glyphs(atlas, metrics, text, x + dx * width, top + dy * width, baseline + dy * width, emPixels, pixelHeight, bold, italic);
+                Glyphs(atlas, metrics, text, x + dx * width, top + dy * width, baseline + dy * width, emPixels, pixelHeight, bold, italic, draw, ref extent);
             }
         }
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Glyphs(atlas, metrics, text, x, top, baseline, emPixels, pixelHeight, bold, italic);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        if (draw) Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Glyphs(atlas, metrics, text, x, top, baseline, emPixels, pixelHeight, bold, italic, draw, ref extent);
     }
 
     /// <summary>Width of <paramref name="text"/> at one em of <paramref name="emPixels"/>, as the layout measures it.</summary>
@@ -50,7 +66,7 @@ internal static class TextDrawer
         return width * emPixels;
     }
 
-    static void Glyphs(FontAtlas atlas, FontAsset metrics, string text, float x, float top, float baseline, float emPixels, float pixelHeight, bool bold, bool italic)
+    static void Glyphs(FontAtlas atlas, FontAsset metrics, string text, float x, float top, float baseline, float emPixels, float pixelHeight, bool bold, bool italic, bool draw, ref Extent extent)
     {
         float scale = pixelHeight / atlas.BaseSize;
         int padding = atlas.Font.GlyphPadding;
@@ -71,10 +87,32 @@ internal static class TextDrawer
                 float w = (rec.Width + 2 * padding) * scale, h = (rec.Height + 2 * padding) * scale;
                 float u0 = (rec.X - padding) / texWidth, v0 = (rec.Y - padding) / texHeight;
                 float u1 = (rec.X + rec.Width + padding) / texWidth, v1 = (rec.Y + rec.Height + padding) / texHeight;
-                Quad(x0, y0, w, h, u0, v0, u1, v1, baseline, shear);
-                if (boldOffset > 0f) Quad(x0 + boldOffset, y0, w, h, u0, v0, u1, v1, baseline, shear);
+                if (draw)
+                {
+                    Quad(x0, y0, w, h, u0, v0, u1, v1, baseline, shear);
+                    if (boldOffset > 0f) Quad(x0 + boldOffset, y0, w, h, u0, v0, u1, v1, baseline, shear);
+                }
+                else
+                {
+                    extent.Add(x0, y0, w + boldOffset, h, baseline, shear);
+                }
             }
             x += (metrics.Advance(c) + extra) * emPixels;
+        }
+    }
+
+    struct Extent
+    {
+        public float Left, Top, Right, Bottom;
+
+        /// <summary>Takes in a quad as <see cref="Quad"/> places it.</summary>
+        public void Add(float x, float y, float w, float h, float baseline, float shear)
+        {
+            float topShift = (baseline - y) * shear, bottomShift = (baseline - y - h) * shear;
+            Left = MathF.Min(Left, x + MathF.Min(topShift, bottomShift));
+            Right = MathF.Max(Right, x + w + MathF.Max(topShift, bottomShift));
+            Top = MathF.Min(Top, y);
+            Bottom = MathF.Max(Bottom, y + h);
         }
     }
 

@@ -193,13 +193,14 @@ internal sealed class PhysicsBody
         }
     }
 
-    /// <summary>Shapes were added, removed or reshaped.</summary>
-    public void ShapesChanged()
+    /// <summary>Shapes were added, removed or reshaped; <paramref name="stepFollows"/> when the world steps before anything queries it.</summary>
+    public void ShapesChanged(bool stepFollows = false)
     {
         UpdateMass();
         if (IsDynamic) Body.SetActivationState(true);
-        // Re-setting the pose refreshes the broad phase for bodies that do not move.
-        else Body.Position = Body.Position;
+        // Re-setting the pose refreshes the broad phase for bodies that do not move. The step refreshes an awake body's shapes
+        // itself, and re-placing one re-inserts it: for an island's fragments rescaled with it, that was every fragment every step.
+        else if (!(stepFollows && Body.IsActive)) Body.Position = Body.Position;
     }
 
     void MoveTo(Vector3 position, Quaternion rotation, float dt)

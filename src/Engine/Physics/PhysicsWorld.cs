@@ -63,6 +63,9 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>The Jitter2 world itself, for benchmarks that compare against it.</summary>
     internal World Jitter => _world;
 
+    /// <summary>Fixed steps taken so far.</summary>
+    internal int StepCount => _step;
+
     /// <summary>Number of bodies in the world (rigid bodies and static colliders).</summary>
     public int BodyCount => _bodies.Count;
 
@@ -95,7 +98,7 @@ public sealed class PhysicsWorld : EngineSystem
         }
         _rehome.Clear();
         foreach (var mesh in _meshColliders)
-            if (mesh.MeshChanged && mesh.Body is { } body && mesh.SyncGeometry(body)) body.ShapesChanged();
+            if ((mesh.MeshChanged || mesh.ScalePending) && mesh.Body is { } body && mesh.SyncGeometry(body)) body.ShapesChanged();
         for (int i = _moving.Count - 1; i >= 0; i--)
         {
             var body = _moving[i];
@@ -114,7 +117,7 @@ public sealed class PhysicsWorld : EngineSystem
         {
             var body = c.Body!;
             if (c.ParentChanged() && !c.AlwaysStatic && FindOwner(c.Owner.Transform) != body.Owner) _rehome.Add(c);
-            else if (c.SyncGeometry(body)) body.ShapesChanged();
+            else if (c.SyncGeometry(body)) body.ShapesChanged(stepFollows: true);
         }
     }
 

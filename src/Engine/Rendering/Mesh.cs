@@ -7,28 +7,32 @@ namespace Skerries.Engine.Rendering;
 /// <summary>Triangle mesh data shared by drawing and physics: positions, normals, optional colours, and triangle indices.</summary>
 public sealed class Mesh : Asset
 {
+    // The arrays may be longer than the mesh (a mesh set from spans keeps its buffers); the counts say how much is in use.
     Vector3[] _vertices = [];
     Vector3[] _normals = [];
     Color32[] _colors = [];
     int[] _indices = [];
+    int _vertexCount, _colorCount, _indexCount;
+    // Arrays handed in by a caller stay theirs: a later copy from spans must not write into them.
+    bool _ownsBuffers;
 
     /// <summary>Bumped by every change; the backend re-uploads and colliders rebuild when it moves.</summary>
     public int Version { get; private set; }
 
     /// <summary>Vertex positions in the mesh's local space.</summary>
-    public ReadOnlySpan<Vector3> Vertices => _vertices;
+    public ReadOnlySpan<Vector3> Vertices => _vertices.AsSpan(0, _vertexCount);
 
     /// <summary>Vertex normals, one per vertex (empty until set).</summary>
-    public ReadOnlySpan<Vector3> Normals => _normals;
+    public ReadOnlySpan<Vector3> Normals => _normals.AsSpan(0, _vertexCount);
 
     /// <summary>Vertex colours, one per vertex, or empty for the material colour alone.</summary>
-    public ReadOnlySpan<Color32> Colors => _colors;
+    public ReadOnlySpan<Color32> Colors => _colors.AsSpan(0, _colorCount);
 
     /// <summary>Three indices per triangle; the front is the side Cross(b − a, c − a) points to.</summary>
-    public ReadOnlySpan<int> Indices => _indices;
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
 
     /// <summary>Number of triangles.</summary>
-    public int TriangleCount => _indices.Length / 3;
+    public int TriangleCount => _indexCount / 3;
 
     /// <summary>Replaces the whole mesh. Normals are computed when none are given.</summary>
     public void Set(Vector3[] vertices, int[] indices, Vector3[]? normals = null, Color32[]? colors = null)
@@ -44,7 +48,32 @@ public sealed class Mesh : Asset
         _indices = indices;
         _normals = normals ?? ComputeNormals(vertices, indices);
         _colors = colors ?? [];
+        (_vertexCount, _indexCount, _colorCount) = (vertices.Length, indices.Length, _colors.Length);
+        _ownsBuffers = false;
         Version++;
+    }
+
+    /// <summary>Replaces the whole mesh with copies of the spans, reusing the mesh's buffers when they are large enough (a mesh rebuilt often allocates nothing).</summary>
+    public void CopyFrom(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> indices, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Color32> colors)
+    {
+        if (indices.Length % 3 != 0) throw new ArgumentException("Indices must come in threes.", nameof(indices));
+        foreach (int i in indices)
+            if ((uint)i >= (uint)vertices.Length) throw new ArgumentException($"Index {i} is outside the {vertices.Length} vertices.", nameof(indices));
+        if (normals.Length != vertices.Length) throw new ArgumentException("One normal per vertex.", nameof(normals));
+        if (colors.Length != 0 && colors.Length != vertices.Length) throw new ArgumentException("One colour per vertex.", nameof(colors));
+        if (!_ownsBuffers) (_vertices, _normals, _colors, _indices, _ownsBuffers) = ([], [], [], [], true);
+        vertices.CopyTo(Room(ref _vertices, vertices.Length));
+        normals.CopyTo(Room(ref _normals, normals.Length));
+        colors.CopyTo(Room(ref _colors, colors.Length));
+        indices.CopyTo(Room(ref _indices, indices.Length));
+        (_vertexCount, _indexCount, _colorCount) = (vertices.Length, indices.Length, colors.Length);
+        Version++;
+    }
+
+    static Span<T> Room<T>(ref T[] buffer, int length)
+    {
+        if (buffer.Length < length) buffer = new T[Math.Max(length, buffer.Length * 2)];
+        return buffer.AsSpan(0, length);
     }
 
     /// <summary>Marks the mesh changed after its arrays were edited in place.</summary>
@@ -53,9 +82,10 @@ public sealed class Mesh : Asset
     /// <summary>Axis-aligned bounds of the vertices.</summary>
     public (Vector3 Min, Vector3 Max) Bounds()
     {
-        if (_vertices.Length == 0) return (Vector3.Zero, Vector3.Zero);
-        Vector3 min = _vertices[0], max = _vertices[0];
-        foreach (var v in _vertices)
+        var vertices = Vertices;
+        if (vertices.Length == 0) return (Vector3.Zero, Vector3.Zero);
+        Vector3 min = vertices[0], max = vertices[0];
+        foreach (var v in vertices)
         {
             min = Vector3.Min(min, v);
             max = Vector3.Max(max, v);

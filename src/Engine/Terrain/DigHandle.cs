@@ -15,6 +15,8 @@ public sealed class DigHandle : Component
     public int UndoLimit = 32;
 
     readonly List<DigRecord> _history = [];
+    // The last record undo is done with, whose buffers the next operation fills again.
+    DigRecord? _spare;
     int _sequence;
 
     /// <summary>The terrain this handle digs.</summary>
@@ -49,13 +51,19 @@ public sealed class DigHandle : Component
             max = new Vector3Int(-1, -1, -1);
         }
 
-        var record = Snapshot(volume, ++_sequence, min, max);
+        var record = Snapshot(volume, ++_sequence, min, max, _spare);
+        _spare = null;
         Carve(volume, operation, center, radii, smallest, record);
         if (!operation.SkipUndo)
         {
             _history.Add(record);
-            if (_history.Count > Math.Max(0, UndoLimit)) _history.RemoveAt(0);
+            if (_history.Count > Math.Max(0, UndoLimit))
+            {
+                _spare = _history[0];
+                _history.RemoveAt(0);
+            }
         }
+        else _spare = record;
         if (record.Changed) terrain.RebuildAround(record.ChangedMin, record.ChangedMax);
         operation.Completed?.Invoke(operation);
     }
@@ -66,6 +74,7 @@ public sealed class DigHandle : Component
         if (_history.Count == 0) return false;
         var record = _history[^1];
         _history.RemoveAt(_history.Count - 1);
+        _spare = record;
         if (!record.Changed) return true;
         var terrain = Terrain;
         var volume = terrain.Volume;
@@ -105,10 +114,12 @@ public sealed class DigHandle : Component
             throw new ArgumentException($"Texture index {op.TextureIndex} is not in the terrain's palette of {terrain.Textures.Length}.", nameof(op));
     }
 
-    static DigRecord Snapshot(VoxelVolume volume, int sequence, Vector3Int min, Vector3Int max)
+    static DigRecord Snapshot(VoxelVolume volume, int sequence, Vector3Int min, Vector3Int max, DigRecord? spare)
     {
         int count = Math.Max(0, max.X - min.X + 1) * Math.Max(0, max.Y - min.Y + 1) * Math.Max(0, max.Z - min.Z + 1);
-        var record = new DigRecord { Sequence = sequence, Min = min, Max = max, Density = new float[count], Texture = new byte[count] };
+        var record = spare is not null && spare.Density.Length >= count
+            ? new DigRecord { Sequence = sequence, Min = min, Max = max, Density = spare.Density, Texture = spare.Texture }
+            : new DigRecord { Sequence = sequence, Min = min, Max = max, Density = new float[count], Texture = new byte[count] };
         for (int y = min.Y; y <= max.Y; y++)
             for (int z = min.Z; z <= max.Z; z++)
                 for (int x = min.X; x <= max.X; x++)

@@ -2,7 +2,7 @@ using Skerries.Engine.Maths;
 
 namespace Skerries.Engine.Terrain;
 
-/// <summary>What undo needs to put one operation's voxels back exactly: the box's samples before it, and the chunks it touched.</summary>
+/// <summary>What undo needs to put one operation's voxels back exactly: the box's samples before it, and the chunks it touched. The sample arrays may be longer than the box.</summary>
 internal sealed class DigRecord
 {
     public required int Sequence { get; init; }

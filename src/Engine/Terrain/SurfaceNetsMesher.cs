@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Rendering;
 
@@ -46,7 +47,7 @@ internal sealed class SurfaceNetsMesher
         _colors.Clear();
         _indices.Clear();
         if (any) EmitQuads(volume.CellSize, palette);
-        mesh.Set([.. _positions], [.. _indices], [.. _normals], [.. _colors]);
+        mesh.CopyFrom(CollectionsMarshal.AsSpan(_positions), CollectionsMarshal.AsSpan(_indices), CollectionsMarshal.AsSpan(_normals), CollectionsMarshal.AsSpan(_colors));
         return _indices.Count > 0;
     }
 

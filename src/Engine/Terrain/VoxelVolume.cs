@@ -15,6 +15,8 @@ internal sealed class VoxelVolume
     readonly byte _surfaceTexture;
     readonly float _topsoilCells;
     readonly VoxelChunk?[] _chunks;
+    // Chunks undo gave back, for the next dig to fill again instead of allocating.
+    readonly Stack<VoxelChunk> _spare = [];
 
     public VoxelVolume(HeightMap heights, float cellSize, int headroomCells, byte surfaceTexture, float topsoilDepth)
     {
@@ -70,7 +72,8 @@ internal sealed class VoxelVolume
         var chunk = _chunks[index];
         created = chunk is null;
         if (chunk is not null) return chunk;
-        chunk = new VoxelChunk();
+        if (!_spare.TryPop(out chunk)) chunk = new VoxelChunk();
+        chunk.LastWriter = 0;
         int x0 = x / VoxelChunk.SizeX * VoxelChunk.SizeX, y0 = y / VoxelChunk.SizeY * VoxelChunk.SizeY, z0 = z / VoxelChunk.SizeZ * VoxelChunk.SizeZ;
         for (int ly = 0; ly < VoxelChunk.SizeY; ly++)
             for (int lz = 0; lz < VoxelChunk.SizeZ; lz++)
@@ -88,8 +91,9 @@ internal sealed class VoxelVolume
 
     public void Forget(int index)
     {
-        if (_chunks[index] is null) return;
+        if (_chunks[index] is not { } chunk) return;
         _chunks[index] = null;
+        _spare.Push(chunk);
         StoredChunkCount--;
     }
 

@@ -174,6 +174,32 @@ public class RigidbodyTests
         Assert.InRange(ball.Transform.Position.Y, 0.47f, 0.51f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_block_grown_by_its_scale_lifts_a_ball_it_did_not_touch_before(bool kinematicAndMoving)
+    {
+        using var host = NewHost();
+        // The ball rests on two rails, clear of the block between them until the block grows.
+        StaticBox(new Vector3(-0.6f, 1.6f, 0f), new Vector3(0.4f, 0.2f, 2f), name: "left rail");
+        StaticBox(new Vector3(0.6f, 1.6f, 0f), new Vector3(0.4f, 0.2f, 2f), name: "right rail");
+        var ball = Ball(new Vector3(0f, 2.05f, 0f));
+        var block = StaticBox(new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 1f, 0.6f), name: "block");
+        if (kinematicAndMoving) block.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
+        host.RunSeconds(1);
+        Assert.InRange(ball.Transform.Position.Y, 1.95f, 2.05f);
+
+        for (int i = 1; i <= 10; i++)
+        {
+            if (kinematicAndMoving) block.Transform.Position = new Vector3(0.001f * i, 0.5f, 0f);
+            block.Transform.LocalScale = new Vector3(1f, 1f + 0.24f * i, 1f);
+            host.Step();
+        }
+        host.RunSeconds(0.5);
+        // The block's top is now at 2.2 m.
+        Assert.True(ball.Transform.Position.Y > 2.5f, $"the ball stayed at {ball.Transform.Position.Y}");
+    }
+
     [Fact]
     public void A_collider_follows_its_object_scale_and_its_own_settings()
     {

@@ -73,6 +73,35 @@ public class StaticGeometryTests
     }
 
     [Fact]
+    public void A_mesh_takes_up_a_scale_that_holds_and_a_squash_and_back_leaves_it_as_it_was()
+    {
+        using var host = NewHost();
+        var terrain = new GameObject("terrain").AddComponent<MeshCollider>();
+        terrain.Mesh = Grid(8, 2f);
+        host.Step();
+
+        // A squash: a new scale every step, its peak held for two, then back at rest.
+        foreach (float y in (float[])[0.9f, 0.8f, 0.7f, 0.7f, 0.8f, 0.9f, 1f])
+        {
+            terrain.Transform.LocalScale = new Vector3(1f / MathF.Sqrt(y), y, 1f / MathF.Sqrt(y));
+            host.Step();
+            Assert.Equal(2f, SurfaceHeight(), 3);
+        }
+        host.RunFrames(MeshCollider.ScaleHoldSteps + 1);
+        Assert.Equal(2f, SurfaceHeight(), 3);
+
+        terrain.Transform.LocalScale = new Vector3(1f, 0.5f, 1f);
+        host.RunFrames(MeshCollider.ScaleHoldSteps + 1);
+        Assert.Equal(1f, SurfaceHeight(), 3);
+    }
+
+    static float SurfaceHeight()
+    {
+        Assert.True(Physics.Raycast(new Vector3(0.3f, 10f, 0.2f), -Vector3.UnitY, out var hit));
+        return hit.Point.Y;
+    }
+
+    [Fact]
     public void A_static_collider_follows_its_moving_transform_and_lifts_what_rests_on_it()
     {
         using var host = NewHost();

@@ -130,6 +130,36 @@ public class DigTests
         Assert.Equal(t, island.Terrain.Chunks[0].Transform.Parent);
     }
 
+    [Theory]
+    // Undo hands its voxel chunk and sample buffers to the next dig, in another chunk; a full history hands over its oldest record.
+    // A dig that stays keeps its chunk stored, so later undos there restore from the handed-over buffers.
+    [InlineData(0, new[] { "dig 20 20 8", "undo", "dig 80 80 6", "dig 50 20 9" }, new[] { "dig 80 80 6", "dig 50 20 9" })]
+    [InlineData(0, new[] { "dig 70 70 6", "dig 20 20 8", "undo", "dig 80 80 6", "dig 83 80 6", "undo", "undo" }, new[] { "dig 70 70 6" })]
+    [InlineData(1, new[] { "dig 40 40 10", "dig 20 20 6", "dig 70 70 8", "undo" }, new[] { "dig 40 40 10", "dig 20 20 6" })]
+    [InlineData(1, new[] { "dig 40 40 10", "dig 44 40 6", "dig 40 44 8", "undo" }, new[] { "dig 40 40 10", "dig 44 40 6" })]
+    public void Reused_buffers_leave_later_digs_and_undos_exact(int undoLimit, string[] steps, string[] same)
+    {
+        var expected = Outcome(0, same);
+        var actual = Outcome(undoLimit, steps);
+        Assert.Equal(expected.Density, actual.Density);
+        Assert.Equal(expected.Texture, actual.Texture);
+        for (int i = 0; i < expected.Meshes.Length; i++) Assert.Equal(expected.Meshes[i], actual.Meshes[i]);
+    }
+
+    static (float[] Density, byte[] Texture, Vector3[][] Meshes) Outcome(int undoLimit, string[] steps)
+    {
+        using var island = new Island();
+        if (undoLimit > 0) island.Digger.UndoLimit = undoLimit;
+        foreach (var step in steps)
+        {
+            var words = step.Split(' ');
+            if (words[0] == "undo") Assert.True(island.Digger.Undo());
+            else island.Digger.Apply(Island.Dig(new Vector3(float.Parse(words[1]), 6, float.Parse(words[2])), float.Parse(words[3])));
+        }
+        var voxels = island.Voxels();
+        return (voxels.Density, voxels.Texture, Meshes(island));
+    }
+
     public static TheoryData<DigOperation> BadOperations() =>
     [
         new() { Center = new Vector3(40, 6, 40), Size = new Vector3(8), Opacity = 1.5f },
