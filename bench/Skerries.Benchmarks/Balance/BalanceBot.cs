@@ -142,7 +142,7 @@ sealed class BalanceBot
             float drag = Math.Clamp((aimX - model.X) / metresPerPixel, -_style.DragPerFrame, _style.DragPerFrame);
             pointer.X += drag;
             _host.Input.Move(_host.Frame + 1, pointer);
-            if (tower.CanDropBombs && group.Transform.Position.Z >= tower0.Z - Lead - DropSpread(group.Balls.Count) + releaseError)
+            if (tower.CanDropBombs && group.Transform.Position.Z >= tower0.Z - Lead + releaseError)
             {
                 _host.Input.Release(_host.Frame + 1);
                 _host.Step();
@@ -150,17 +150,6 @@ sealed class BalanceBot
             }
             _host.Step();
         }
-    }
-
-    /// <summary>
-    /// How far on, on average, the balls of a group of <paramref name="balls"/> leave it: one every 0.2 s while the group
-    /// runs on at 10 m/s for 0.7 s, the rest where it stops. Letting go that much earlier centres the volley on the tower.
-    /// </summary>
-    static float DropSpread(int balls)
-    {
-        float sum = 0f;
-        for (int i = 0; i < balls; i++) sum += 10f * MathF.Min(0.2f * i, 0.7f);
-        return balls > 0 ? sum / balls : 0f;
     }
 
     /// <summary>Where to pass the next row ahead of <paramref name="z"/>, or null when no row is ahead.</summary>

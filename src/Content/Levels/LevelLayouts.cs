@@ -56,7 +56,7 @@ public static class LevelLayouts
         },
         EnemyHomeZ = 60f,
         PlayerTowers = [new(-5f, -2.5f), new(0f, -4.5f), new(5f, -2.5f)],
-        EnemyTowers = [new(-7.5f, 1f), new(-2.5f, -2.5f), new(2.5f, -2.5f), new(7.5f, 1f)],
+        EnemyTowers = [new(-7f, 1f), new(-2.4f, -2.5f), new(2.4f, -2.5f), new(7f, 1f)],
         EnemyBricks = [new(0.95f, 0.55f, 0.15f), new(0.98f, 0.9f, 0.75f), new(0.82f, 0.36f, 0.1f)],
         Props =
         [
