@@ -79,8 +79,9 @@ sealed class TurnRun : IDisposable
             _host.Input.Press(_host.Frame + 1, Centre);
             Frame();
             Await(() => tower.CanDropBombs, 15, "the slow-down marker");
-            var island = Find<EnemyIsland>();
-            Await(() => tower.CurrentBombs!.Transform.Position.Z > island.Transform.Position.Z - 20f, 6, "the balls over the enemy island");
+            // Let go 15 m short of the first enemy tower, where a release brings the balls down on it.
+            var target = EnemyIsland.EnemyTowers[0].Transform;
+            Await(() => tower.CurrentBombs!.Transform.Position.Z >= target.Position.Z - 15f, 6, "the balls 15 m short of the first enemy tower");
             _bare.Dispose();
             _bare = null;
 

@@ -53,10 +53,10 @@ public static class BattleLevelBuilder
         var hud = BattleCanvas.Build();
 
         var shared = new TowerBuilder.SharedWithTowers(BallTemplates.BallGroup(), hud.AirTutorial, hud.DropTutorial);
-        var player = PlayerSide(layout, hud, shared);
-        var enemy = EnemySide(layout, hud, shared.BallGroup);
-        // A tower hit squashes the island it stands on, as a thump the drop camera sees whole.
-        EffectManagerBuilder.Build(enemyTower: enemy, playerTower: player);
+        PlayerSide(layout, hud, shared);
+        EnemySide(layout, hud, shared.BallGroup);
+        // A tower hit squashes that side's HP panel: squashing the island itself would rebuild its colliders every frame.
+        EffectManagerBuilder.Build(enemyTower: hud.EnemyBar.Transform.Parent, playerTower: hud.PlayerBar.Transform.Parent);
         Gates();
     }
 
@@ -95,7 +95,7 @@ public static class BattleLevelBuilder
         settings.SetLayerCollision(BattleLayers.Water, BattleLayers.Debris, false);
     }
 
-    static Transform PlayerSide(LevelLayout layout, BattleCanvas.Hud hud, TowerBuilder.SharedWithTowers shared)
+    static void PlayerSide(LevelLayout layout, BattleCanvas.Hud hud, TowerBuilder.SharedWithTowers shared)
     {
         var go = new GameObject("Player Island");
         var island = go.AddComponent<PlayerIsland>();
@@ -110,10 +110,9 @@ public static class BattleLevelBuilder
         // The first camera the view cuts to, before the island focuses it.
         camera.GetComponent<VirtualCamera>()!.Priority = 1;
         island.PlayerIslandCamera = camera;
-        return go.Transform;
     }
 
-    static Transform EnemySide(LevelLayout layout, BattleCanvas.Hud hud, Bombs ballGroup)
+    static void EnemySide(LevelLayout layout, BattleCanvas.Hud hud, Bombs ballGroup)
     {
         var go = new GameObject("Enemy Island");
         go.Transform.Position = new Vector3(0f, 0f, layout.EnemyHomeZ);
@@ -135,7 +134,6 @@ public static class BattleLevelBuilder
         var overShoot = new GameObject("Over Shoot", go.Transform) { Tag = BattleTags.OverShoot };
         overShoot.Transform.LocalPosition = new Vector3(0f, TowerBuilder.FlightHeight, -OverShootShort);
         Marker(overShoot);
-        return go.Transform;
     }
 
     /// <summary>The gate spawner on the flight lane, with the slow-down marker it moves behind the rows.</summary>
