@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Skerries.Content;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Scenes;
 
@@ -16,13 +15,7 @@ public class LevelBenchmark
     public void Setup()
     {
         _folder = Directory.CreateTempSubdirectory("skerries-bench-").FullName;
-        _host = new HeadlessHost(new HeadlessOptions
-        {
-            BuildList = GameContent.BuildList(),
-            BeforeFirstSceneLoad = GameContent.BeforeFirstSceneLoad(),
-            PrefsPath = Path.Combine(_folder, "prefs.json"),
-            Seed = 1,
-        });
+        _host = new HeadlessHost(WholeGame.Options(_folder, frameTime: 1f / 60f));
         if (!_host.RunUntil(() => Scenes.ActiveScene.Name == "Level1", 10)) throw new InvalidOperationException("Level 1 never loaded.");
         Scenes.Load("Level5");
         if (!_host.RunUntil(() => Scenes.ActiveScene.Name == "Level5", 10)) throw new InvalidOperationException("Level 5 never loaded.");

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Perfolizer.Mathematics.OutlierDetection;
-using Skerries.Content;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Physics;
 using Skerries.Engine.Scenes;
@@ -39,14 +38,7 @@ public class LevelDigBenchmark
     public void Setup()
     {
         _folder = Directory.CreateTempSubdirectory("skerries-bench-").FullName;
-        _host = new HeadlessHost(new HeadlessOptions
-        {
-            BuildList = GameContent.BuildList(),
-            BeforeFirstSceneLoad = GameContent.BeforeFirstSceneLoad(),
-            PrefsPath = Path.Combine(_folder, "prefs.json"),
-            FrameTime = 0.02f,
-            Seed = 1,
-        });
+        _host = new HeadlessHost(WholeGame.Options(_folder, frameTime: 0.02f));
         if (!_host.RunUntil(() => Scenes.ActiveScene.Name == "Level1", 10)) throw new InvalidOperationException("Level 1 never loaded.");
         Scenes.Load("Level5");
         if (!_host.RunUntil(() => Scenes.ActiveScene.Name == "Level5", 10)) throw new InvalidOperationException("Level 5 never loaded.");

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using Skerries.Content;
 using Skerries.Engine.Desktop;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Scenes;
@@ -29,14 +28,7 @@ static class LevelFrames
     {
         BenchWindow.Open("level frames");
         var folder = Directory.CreateTempSubdirectory("skerries-frames-").FullName;
-        var host = new HeadlessHost(new HeadlessOptions
-        {
-            BuildList = GameContent.BuildList(),
-            BeforeFirstSceneLoad = GameContent.BeforeFirstSceneLoad(),
-            PrefsPath = Path.Combine(folder, "prefs.json"),
-            Seed = 1,
-            FrameTime = 1f / 60f,
-        });
+        var host = new HeadlessHost(WholeGame.Options(folder, frameTime: 1f / 60f));
         host.Input.ScreenSize = new Vector2(BenchWindow.Width, BenchWindow.Height);
         var renderer = new SceneRenderer();
         int finished = 0;

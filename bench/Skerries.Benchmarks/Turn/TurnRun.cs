@@ -26,15 +26,7 @@ sealed class TurnRun : IDisposable
     public TurnRun()
     {
         _folder = Directory.CreateTempSubdirectory("skerries-turn-").FullName;
-        _host = new HeadlessHost(new HeadlessOptions
-        {
-            BuildList = GameContent.BuildList(),
-            BeforeFirstSceneLoad = [PhysicsClock.Install, .. GameContent.BeforeFirstSceneLoad()],
-            FrameTime = FrameTime,
-            Seed = 1,
-            PrefsPath = Path.Combine(_folder, "prefs.json"),
-            AnalyticsPath = Path.Combine(_folder, "analytics.jsonl"),
-        });
+        _host = new HeadlessHost(WholeGame.Options(_folder, FrameTime, beforeFirstSceneLoad: [PhysicsClock.Install, .. GameContent.BeforeFirstSceneLoad()]));
     }
 
     public PhaseStats Idle { get; } = new("power bar");
