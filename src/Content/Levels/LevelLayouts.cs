@@ -79,7 +79,7 @@ public static class LevelLayouts
         },
         EnemyHomeZ = 62f,
         PlayerTowers = [new(-5f, -2.5f), new(0f, -4.5f), new(5f, -2.5f)],
-        EnemyTowers = [new(-6f, 2f), new(-2f, -2.5f), new(2.5f, 2f), new(6.5f, -2f)],
+        EnemyTowers = [new(-5f, 2f), new(-1.7f, -2.5f), new(2f, 2f), new(5.5f, -2f)],
         EnemyBricks = [new(0.6f, 0.28f, 0.72f), new(0.92f, 0.88f, 0.96f), new(0.46f, 0.2f, 0.6f)],
         TowerHeight = 6f,
         Props =
