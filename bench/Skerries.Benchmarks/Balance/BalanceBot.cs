@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skerries.Content;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Objects;
 using Skerries.Engine.Scenes;
@@ -47,15 +46,7 @@ sealed class BalanceBot
         var folder = Directory.CreateTempSubdirectory("skerries-balance-").FullName;
         try
         {
-            using var host = new HeadlessHost(new HeadlessOptions
-            {
-                BuildList = GameContent.BuildList(),
-                BeforeFirstSceneLoad = GameContent.BeforeFirstSceneLoad(),
-                FrameTime = FrameTime,
-                Seed = seed,
-                PrefsPath = Path.Combine(folder, "prefs.json"),
-                AnalyticsPath = Path.Combine(folder, "analytics.jsonl"),
-            });
+            using var host = new HeadlessHost(WholeGame.Options(folder, FrameTime, seed));
             return new BalanceBot(host, style, seed * 7919 + level).PlayLevel($"Level{level}");
         }
         finally
