@@ -26,7 +26,8 @@ public static class FloatingTextPresets
             // Warm gold, fading in from clear.
             TextColor = new Color(1f, 0.84f, 0.12f, 0f),
             shake = true,
-            fontSize = 120f,
+            // The grade word punches to twice its size: at this size it still fits the screen's width.
+            fontSize = 76f,
             fontType = PresentationFonts.Bold,
         },
         new AnimationPreset

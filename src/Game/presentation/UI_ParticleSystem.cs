@@ -38,8 +38,9 @@ public sealed class UI_ParticleSystem : Behaviour
         if (UsePlaceholder) Transform.Position = WorldSpawnPos;
         else
         {
-            var onCanvas = WorldToCanvasPosition(Need(Canvas, nameof(Canvas)), WorldSpawnPos);
-            Rectangle.AnchoredPosition = new Vector2(onCanvas.X, onCanvas.Y);
+            var canvas = Need(Canvas, nameof(Canvas));
+            var onCanvas = WorldToCanvasPosition(canvas, WorldSpawnPos);
+            Rectangle.AnchoredPosition = new Vector2(KeptOnScreen(canvas, text, onCanvas.X, animPreset), onCanvas.Y);
         }
         float sideways = Rng.Range(-animPreset.XRandom, animPreset.XRandom);
         Transform.TweenLocalMove(new Vector3(sideways, animPreset.YMovement, 0f), animPreset.Duration)
@@ -47,6 +48,14 @@ public sealed class UI_ParticleSystem : Behaviour
             .SetEase(animPreset.easeType)
             .SetSnapping(false);
         if (animPreset.shake) Transform.PunchScale(Punch, animPreset.Duration * 0.2f, 2, 1f);
+    }
+
+    // A word over a point near a side of the screen moves in just far enough to stay whole at its largest: punched and drifted.
+    static float KeptOnScreen(Canvas canvas, TextComponent text, float x, AnimationPreset preset)
+    {
+        float halfWidth = text.Layout.Size.X * 0.5f * (preset.shake ? 1f + Punch.X : 1f) + preset.XRandom;
+        float room = MathF.Max(0f, canvas.Size.X * 0.5f - halfWidth);
+        return Math.Clamp(x, -room, room);
     }
 
     /// <summary>Shows <paramref name="TextValue"/> with its transform placed at <paramref name="CanvasPos"/>, a world position.</summary>

@@ -10,16 +10,18 @@ using static Skerries.Game.Tests.Levels.LevelDriver;
 
 namespace Skerries.Game.Tests.Levels;
 
-/// <summary>The words and hints of a turn, frame by frame: none covers another or an HP panel.</summary>
+/// <summary>The words and hints of a turn, frame by frame: each lies on screen, and none covers another or an HP panel.</summary>
 public class TurnWordsTests
 {
-    [Fact]
-    public void Through_a_turn_of_good_gates_the_grade_and_praise_words_and_the_hints_never_cover_each_other_or_the_hp_panels()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void Through_a_turn_of_good_gates_the_grade_and_praise_words_and_the_hints_stay_on_screen_and_never_cover_each_other_or_the_hp_panels(int level)
     {
         using var folder = new TempFolder();
         using var host = FlowFixture.WholeGame(folder.Path);
         var play = new LevelDriver(host);
-        play.OpenLevel(1);
+        play.OpenLevel(level);
         int finished = 0;
         var seen = new HashSet<string>();
         Action onFinished = () => finished++;
@@ -63,12 +65,18 @@ public class TurnWordsTests
 
     static readonly string[] HitWords = ["Hit!", "Missed", "BOOM!"];
 
-    /// <summary>Runs a frame and fails when two of the words, hints and HP panels on screen overlap.</summary>
+    /// <summary>Runs a frame and fails when a word, hint or HP panel leaves the screen or two of them overlap.</summary>
     static void Check(Skerries.Engine.Hosting.HeadlessHost host, HashSet<string> seen)
     {
         host.Step();
         var shown = Shown();
-        foreach (var (name, _) in shown) seen.Add(name);
+        var screen = host.Input.ScreenSize;
+        foreach (var (name, bounds) in shown)
+        {
+            seen.Add(name);
+            Assert.True(bounds.XMin >= 0f && bounds.XMax <= screen.X && bounds.YMin >= 0f && bounds.YMax <= screen.Y,
+                $"Frame {host.Frame}: '{name}' at {bounds} leaves the {screen.X} x {screen.Y} screen.");
+        }
         for (int i = 0; i < shown.Count; i++)
             for (int j = i + 1; j < shown.Count; j++)
                 // Balls that hit together float their small hit words together, as one burst.
