@@ -25,39 +25,30 @@ public class DropWindowTests
         using var host = FlowFixture.WholeGame(folder.Path);
         var play = new LevelDriver(host);
         using var rewards = new Recorder<int>(h => PlayerTower.OnPlayerBallLaunched += h, h => PlayerTower.OnPlayerBallLaunched -= h);
-        int finished = 0;
-        Action onFinished = () => finished++;
-        PlayerTower.OnPlayerFinished += onFinished;
-        try
-        {
-            play.OpenLevel(1);
-            play.TapInBand(low, high);
-            play.Await(() => rewards.Heard.Count == 1, 1, "the graded launch");
-            Assert.Equal([reward], rewards.Heard);
+        using var ends = new TurnEnds();
+        play.OpenLevel(1);
+        play.TapInBand(low, high);
+        play.Await(() => rewards.Heard.Count == 1, 1, "the graded launch");
+        Assert.Equal([reward], rewards.Heard);
 
-            var tower = Shooter;
-            play.Await(() => tower.StateMachine.State is PlayerTowerAirState, 3, "the flight");
-            play.Press();
-            host.Step();
-            var group = tower.CurrentBombs!;
-            var target = EnemyIsland.EnemyTowers[0];
-            play.Await(() => tower.CanDropBombs, 15, "the slow-down marker");
-            float window = target.Transform.Position.Z - Lead - group.Transform.Position.Z;
-            Assert.True(window >= LeastWindow, $"The marker lets the balls drop only {window} m before the well-timed release.");
-            if (late) play.Await(() => group.Balls.Count == 0, 5, "the balls to drop by themselves");
-            else play.Await(() => group.Transform.Position.Z >= target.Transform.Position.Z - Lead, 5, "the well-timed release");
-            play.Release();
-            play.Await(() => finished == 1, 7, "the end of the shot");
+        var tower = Shooter;
+        play.Await(() => tower.StateMachine.State is PlayerTowerAirState, 3, "the flight");
+        play.Press();
+        host.Step();
+        var group = tower.CurrentBombs!;
+        var target = EnemyIsland.EnemyTowers[0];
+        play.Await(() => tower.CanDropBombs, 15, "the slow-down marker");
+        float window = target.Transform.Position.Z - Lead - group.Transform.Position.Z;
+        Assert.True(window >= LeastWindow, $"The marker lets the balls drop only {window} m before the well-timed release.");
+        if (late) play.Await(() => group.Balls.Count == 0, 5, "the balls to drop by themselves");
+        else play.Await(() => group.Transform.Position.Z >= target.Transform.Position.Z - Lead, 5, "the well-timed release");
+        play.Release();
+        play.Await(() => ends.Player == 1, 7, "the end of the shot");
 
-            int loose = target.GetComponentInChildren<FracturedBody>()!.CountLoose();
-            if (late) Assert.True(loose == 0, $"Held until the island, the balls still knocked {loose} bricks loose.");
-            else Assert.True(loose > 0, $"A well-timed release after reward {reward} knocked only {loose} bricks loose.");
-            Assert.Empty(host.Log.Messages(LogLevel.Warning));
-            Assert.Equal(Vector3.One, Enemy.Transform.LocalScale);
-        }
-        finally
-        {
-            PlayerTower.OnPlayerFinished -= onFinished;
-        }
+        int loose = target.GetComponentInChildren<FracturedBody>()!.CountLoose();
+        if (late) Assert.True(loose == 0, $"Held until the island, the balls still knocked {loose} bricks loose.");
+        else Assert.True(loose > 0, $"A well-timed release after reward {reward} knocked only {loose} bricks loose.");
+        Assert.Empty(host.Log.Messages(LogLevel.Warning));
+        Assert.Equal(Vector3.One, Enemy.Transform.LocalScale);
     }
 }

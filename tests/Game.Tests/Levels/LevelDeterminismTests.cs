@@ -41,43 +41,30 @@ public class LevelDeterminismTests(ITestOutputHelper output)
         using var folder = new TempFolder();
         using var host = FlowFixture.WholeGame(folder.Path);
         var play = new LevelDriver(host);
-        int finished = 0;
-        Action onFinished = () => finished++;
-        PlayerTower.OnPlayerFinished += onFinished;
-        try
-        {
-            play.Await(() => Scenes.ActiveScene.Name == "Level1", 3, "level 1");
-            Scenes.Load("Level5");
-            play.Await(() => Scenes.ActiveScene.Name == "Level5", 1, "level 5");
-            host.Step();
-            play.Tap();
-            play.TapPerfect();
-            play.FlyAndDrop();
-            play.Await(() => finished == 1, 10, "the end of the shot");
-            host.RunFrames(FramesAfterShot);
+        using var ends = new TurnEnds();
+        play.OpenLevel(5);
+        play.TapPerfect();
+        play.FlyAndDrop();
+        play.Await(() => ends.Player == 1, 10, "the end of the shot");
+        host.RunFrames(FramesAfterShot);
 
-            var found = new List<Rigidbody>();
-            var bodies = new List<Rigidbody>();
-            foreach (var root in Scenes.ActiveScene.RootObjects)
-            {
-                root.GetComponentsInChildren(found, includeInactive: true);
-                bodies.AddRange(found);
-                found.Clear();
-            }
-            ulong hash = 14695981039346656037UL;
-            foreach (var body in bodies)
-            {
-                var p = body.Transform.Position;
-                var q = body.Transform.Rotation;
-                foreach (float f in (ReadOnlySpan<float>)[p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W])
-                    hash = (hash ^ BitConverter.SingleToUInt32Bits(f)) * 1099511628211UL;
-            }
-            return (hash.ToString("x16", CultureInfo.InvariantCulture), bodies.Count);
-        }
-        finally
+        var found = new List<Rigidbody>();
+        var bodies = new List<Rigidbody>();
+        foreach (var root in Scenes.ActiveScene.RootObjects)
         {
-            PlayerTower.OnPlayerFinished -= onFinished;
+            root.GetComponentsInChildren(found, includeInactive: true);
+            bodies.AddRange(found);
+            found.Clear();
         }
+        ulong hash = 14695981039346656037UL;
+        foreach (var body in bodies)
+        {
+            var p = body.Transform.Position;
+            var q = body.Transform.Rotation;
+            foreach (float f in (ReadOnlySpan<float>)[p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W])
+                hash = (hash ^ BitConverter.SingleToUInt32Bits(f)) * 1099511628211UL;
+        }
+        return (hash.ToString("x16", CultureInfo.InvariantCulture), bodies.Count);
     }
 
     [Fact]
@@ -94,26 +81,15 @@ public class LevelDeterminismTests(ITestOutputHelper output)
         using var folder = new TempFolder();
         using var host = FlowFixture.WholeGame(folder.Path);
         var play = new LevelDriver(host);
-        int finished = 0;
-        Action onFinished = () => finished++;
-        PlayerTower.OnPlayerFinished += onFinished;
-        try
-        {
-            play.Await(() => Scenes.ActiveScene.Name == "Level1", 3, "level 1");
-            host.Step();
-            play.Tap();
-            play.TapPerfect();
-            play.FlyAndDrop(sideways: 40f);
-            play.Await(() => finished == 1, 8, "the end of the shot");
-            long hash = 17;
-            int objects = 0;
-            foreach (var root in Scenes.ActiveScene.RootObjects) Hash(root.Transform, ref hash, ref objects);
-            return (hash, objects);
-        }
-        finally
-        {
-            PlayerTower.OnPlayerFinished -= onFinished;
-        }
+        using var ends = new TurnEnds();
+        play.OpenLevel(1);
+        play.TapPerfect();
+        play.FlyAndDrop(sideways: 40f);
+        play.Await(() => ends.Player == 1, 8, "the end of the shot");
+        long hash = 17;
+        int objects = 0;
+        foreach (var root in Scenes.ActiveScene.RootObjects) Hash(root.Transform, ref hash, ref objects);
+        return (hash, objects);
     }
 
     static void Hash(Transform t, ref long hash, ref int objects)

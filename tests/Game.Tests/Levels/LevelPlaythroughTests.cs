@@ -18,51 +18,40 @@ public class LevelPlaythroughTests
         using var host = FlowFixture.WholeGame(folder.Path);
         var play = new LevelDriver(host);
         using var rewards = new Recorder<int>(h => PlayerTower.OnPlayerBallLaunched += h, h => PlayerTower.OnPlayerBallLaunched -= h);
-        int finished = 0, enemyFinished = 0;
-        Action onFinished = () => finished++, onEnemyFinished = () => enemyFinished++;
-        PlayerTower.OnPlayerFinished += onFinished;
-        EnemyIsland.OnEnemyFinished += onEnemyFinished;
-        try
-        {
-            play.Await(() => Scenes.ActiveScene.Name == "Level1", 3, "level 1");
-            float sceneStart = Time.TimeSinceStart;
-            host.Step();
-            Assert.Equal("LEVEL 1", Hud.LevelDisplay!.Text);
-            play.Tap();
-            host.Step();
-            Assert.True(GameManager.GameManagerInstance!.GameStarted);
+        using var ends = new TurnEnds();
+        play.Await(() => Scenes.ActiveScene.Name == "Level1", 3, "level 1");
+        float sceneStart = Time.TimeSinceStart;
+        host.Step();
+        Assert.Equal("LEVEL 1", Hud.LevelDisplay!.Text);
+        play.Tap();
+        host.Step();
+        Assert.True(GameManager.GameManagerInstance!.GameStarted);
 
-            var tower = Shooter;
-            play.Await(() => tower.StateMachine.State is PlayerTowerPowerBarState, 4, "the power bar");
-            Assert.Equal(2.6f, Time.TimeSinceStart - sceneStart, 0.1f);
+        var tower = Shooter;
+        play.Await(() => tower.StateMachine.State is PlayerTowerPowerBarState, 4, "the power bar");
+        Assert.Equal(2.6f, Time.TimeSinceStart - sceneStart, 0.1f);
 
-            play.TapPerfect();
-            play.Await(() => rewards.Heard.Count == 1, 1, "the graded launch");
-            Assert.Equal([4], rewards.Heard);
-            var group = tower.CurrentBombs!;
-            int balls = group.Balls.Count;
+        play.TapPerfect();
+        play.Await(() => rewards.Heard.Count == 1, 1, "the graded launch");
+        Assert.Equal([4], rewards.Heard);
+        var group = tower.CurrentBombs!;
+        int balls = group.Balls.Count;
 
-            // Steered far to the side, the balls miss the island, so the enemy is still there to reply.
-            play.FlyAndDrop(sideways: 1500f);
-            Assert.True(group.Transform.Position.Z > Skerries.Content.Battle.BattleLevelBuilder.FirstRowZ, "The group flew past the gate rows.");
-            Assert.IsType<PlayerTowerFallState>(tower.StateMachine.State);
-            play.Await(() => group.Balls.Count == 0, 0.2 * balls + 0.1, "every ball to drop");
+        // Steered far to the side, the balls miss the island, so the enemy is still there to reply.
+        play.FlyAndDrop(sideways: 1500f);
+        Assert.True(group.Transform.Position.Z > Skerries.Content.Battle.BattleLevelBuilder.FirstRowZ, "The group flew past the gate rows.");
+        Assert.IsType<PlayerTowerFallState>(tower.StateMachine.State);
+        play.Await(() => group.Balls.Count == 0, 0.2 * balls + 0.1, "every ball to drop");
 
-            play.Await(() => finished == 1, 7, "the end of the shot");
-            Assert.False(group.Exists());
-            play.Await(EnemyBombFired, 2, "the enemy's bomb");
-            play.Await(() => enemyFinished == 1, 8, "the end of the enemy turn");
+        play.Await(() => ends.Player == 1, 7, "the end of the shot");
+        Assert.False(group.Exists());
+        play.Await(EnemyBombFired, 2, "the enemy's bomb");
+        play.Await(() => ends.Enemy == 1, 8, "the end of the enemy turn");
 
-            var next = Shooter;
-            Assert.NotNull(next.CurrentBombs);
-            play.Await(() => next.StateMachine.State is PlayerTowerPowerBarState, 1.2, "the next power bar");
-            Assert.False(Ended);
-        }
-        finally
-        {
-            PlayerTower.OnPlayerFinished -= onFinished;
-            EnemyIsland.OnEnemyFinished -= onEnemyFinished;
-        }
+        var next = Shooter;
+        Assert.NotNull(next.CurrentBombs);
+        play.Await(() => next.StateMachine.State is PlayerTowerPowerBarState, 1.2, "the next power bar");
+        Assert.False(Ended);
     }
 
     [Theory]
@@ -73,35 +62,24 @@ public class LevelPlaythroughTests
         using var folder = new TempFolder();
         using var host = FlowFixture.WholeGame(folder.Path);
         var play = new LevelDriver(host);
-        int finished = 0;
-        Action onFinished = () => finished++;
-        PlayerTower.OnPlayerFinished += onFinished;
-        try
-        {
-            play.Await(() => Scenes.ActiveScene.Name == "Level1", 3, "level 1");
-            host.Step();
-            play.Tap();
-            play.TapPerfect();
-            var tower = Shooter;
-            play.Await(() => tower.StateMachine.State is PlayerTowerAirState, 5, "the flight");
-            play.Press();
-            host.Step();
-            play.Drag(pixels);
-            host.Step();
-            var group = tower.CurrentBombs!;
-            float steer = group.Model!.Position.X - group.Transform.Position.X;
-            Assert.True(MathF.Abs(steer) > 500f, $"The drag steered only {steer} m.");
+        using var ends = new TurnEnds();
+        play.OpenLevel(1);
+        play.TapPerfect();
+        var tower = Shooter;
+        play.Await(() => tower.StateMachine.State is PlayerTowerAirState, 5, "the flight");
+        play.Press();
+        host.Step();
+        play.Drag(pixels);
+        host.Step();
+        var group = tower.CurrentBombs!;
+        float steer = group.Model!.Position.X - group.Transform.Position.X;
+        Assert.True(MathF.Abs(steer) > 500f, $"The drag steered only {steer} m.");
 
-            play.Await(() => tower.CanDropBombs, 15, "the slow-down marker");
-            int balls = group.Balls.Count;
-            play.Await(() => group.Balls.Count < balls, 3, "the marker that drops the balls by itself");
-            play.Release();
-            play.Await(() => finished == 1, 7, "the end of the shot");
-        }
-        finally
-        {
-            PlayerTower.OnPlayerFinished -= onFinished;
-        }
+        play.Await(() => tower.CanDropBombs, 15, "the slow-down marker");
+        int balls = group.Balls.Count;
+        play.Await(() => group.Balls.Count < balls, 3, "the marker that drops the balls by itself");
+        play.Release();
+        play.Await(() => ends.Player == 1, 7, "the end of the shot");
     }
 
     [Theory]
@@ -112,9 +90,7 @@ public class LevelPlaythroughTests
         using var folder = new TempFolder();
         using var host = FlowFixture.WholeGame(folder.Path);
         var play = new LevelDriver(host);
-        play.Await(() => Scenes.ActiveScene.Name == "Level1", 3, "level 1");
-        host.Step();
-        play.Tap();
+        play.OpenLevel(1);
         play.Await(() => PlayerIsland.PlayerTowers.Count > 0 && Shooter.CurrentBombs.Exists(), 4, "the start of the first shot");
         if (needleSwinging) play.Await(() => Shooter.StateMachine.State is PlayerTowerPowerBarState, 2, "the power bar");
         host.RunSeconds(0.3);
@@ -132,9 +108,7 @@ public class LevelPlaythroughTests
         using var folder = new TempFolder();
         using var host = FlowFixture.WholeGame(folder.Path);
         var play = new LevelDriver(host);
-        play.Await(() => Scenes.ActiveScene.Name == "Level1", 3, "level 1");
-        host.Step();
-        play.Tap();
+        play.OpenLevel(1);
 
         for (int shot = 0; shot < 6 && !Ended; shot++)
         {

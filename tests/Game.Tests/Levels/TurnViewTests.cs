@@ -23,29 +23,20 @@ public class TurnViewTests
         using var host = FlowFixture.WholeGame(folder.Path);
         var play = new LevelDriver(host);
         play.OpenLevel(level);
-        int finished = 0;
-        Action onFinished = () => finished++;
-        PlayerTower.OnPlayerFinished += onFinished;
-        try
+        using var ends = new TurnEnds();
+        play.TapPerfect();
+        if (heldPastTheIsland) play.FlyPastTheMarkers();
+        else play.FlyAndDrop();
+        float dropped = Time.TimeSinceStart;
+        bool released = !heldPastTheIsland;
+        foreach (float moment in (ReadOnlySpan<float>)[0.3f, 1f, 2f, 3.5f, 5f])
         {
-            play.TapPerfect();
-            if (heldPastTheIsland) play.FlyPastTheMarkers();
-            else play.FlyAndDrop();
-            float dropped = Time.TimeSinceStart;
-            bool released = !heldPastTheIsland;
-            foreach (float moment in (ReadOnlySpan<float>)[0.3f, 1f, 2f, 3.5f, 5f])
-            {
-                play.Await(() => Time.TimeSinceStart - dropped >= moment, moment + 1, $"{moment} s after the drop");
-                Assert.Equal(0, finished);
-                AssertEnemyTowersInView($"{moment} s after the drop");
-                if (released || moment < 2f) continue;
-                play.Release();
-                released = true;
-            }
-        }
-        finally
-        {
-            PlayerTower.OnPlayerFinished -= onFinished;
+            play.Await(() => Time.TimeSinceStart - dropped >= moment, moment + 1, $"{moment} s after the drop");
+            Assert.Equal(0, ends.Player);
+            AssertEnemyTowersInView($"{moment} s after the drop");
+            if (released || moment < 2f) continue;
+            play.Release();
+            released = true;
         }
     }
 

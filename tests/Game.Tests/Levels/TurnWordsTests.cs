@@ -22,31 +22,22 @@ public class TurnWordsTests
         using var host = FlowFixture.WholeGame(folder.Path);
         var play = new LevelDriver(host);
         play.OpenLevel(level);
-        int finished = 0;
+        using var ends = new TurnEnds();
         var seen = new HashSet<string>();
-        Action onFinished = () => finished++;
-        PlayerTower.OnPlayerFinished += onFinished;
-        try
+        play.TapPerfect();
+        var tower = Shooter;
+        while (tower.StateMachine.State is not PlayerTowerAirState) Check(host, seen);
+        play.Press();
+        bool released = false;
+        while (ends.Player == 0)
         {
-            play.TapPerfect();
-            var tower = Shooter;
-            while (tower.StateMachine.State is not PlayerTowerAirState) Check(host, seen);
-            play.Press();
-            bool released = false;
-            while (finished == 0)
-            {
-                if (!released && tower.StateMachine.State is PlayerTowerAirState) released = play.StepThroughGoodGates();
-                else host.Step();
-                Check(host, seen);
-                Assert.True(host.Frame < 5000, "The shot never ended.");
-            }
-            var praise = seen.Where(w => Content.Presentation.PraiseWords.Create().Contains(w)).ToList();
-            Assert.True(seen.Any(w => w.EndsWith("PERFECT!", StringComparison.Ordinal)) && praise.Count >= 2, $"The turn showed too few words to check: {string.Join(", ", seen)}.");
+            if (!released && tower.StateMachine.State is PlayerTowerAirState) released = play.StepThroughGoodGates();
+            else host.Step();
+            Check(host, seen);
+            Assert.True(host.Frame < 5000, "The shot never ended.");
         }
-        finally
-        {
-            PlayerTower.OnPlayerFinished -= onFinished;
-        }
+        var praise = seen.Where(w => Content.Presentation.PraiseWords.Create().Contains(w)).ToList();
+        Assert.True(seen.Any(w => w.EndsWith("PERFECT!", StringComparison.Ordinal)) && praise.Count >= 2, $"The turn showed too few words to check: {string.Join(", ", seen)}.");
     }
 
     [Fact]
