@@ -44,6 +44,12 @@ public static class BattleLevelBuilder
     /// </summary>
     const float OverShootShort = 3f;
 
+    /// <summary>
+    /// Where a flight still under way ends the shot: well past the farthest place the enemy island moves to (z 190) and
+    /// its shore, so only a flight that has missed everything gets there.
+    /// </summary>
+    const float FlightEndZ = 250f;
+
     /// <summary>Builds the level of <paramref name="layout"/>.</summary>
     public static void Build(LevelLayout layout)
     {
@@ -52,7 +58,7 @@ public static class BattleLevelBuilder
         PresentationCanvas.Build();
         var hud = BattleCanvas.Build();
 
-        var shared = new TowerBuilder.SharedWithTowers(BallTemplates.BallGroup(), hud.AirTutorial, hud.DropTutorial);
+        var shared = new TowerBuilder.SharedWithTowers(BallTemplates.BallGroup(), hud.AirTutorial, hud.DropTutorial, hud.TapDropTutorial, FlightEndZ);
         PlayerSide(layout, hud, shared);
         EnemySide(layout, hud, shared.BallGroup);
         // A tower hit squashes that side's HP panel: squashing the island itself would rebuild its colliders every frame.

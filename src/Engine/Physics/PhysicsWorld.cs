@@ -41,6 +41,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         Settings = new PhysicsSettings();
         Contacts = new ContactTracker(Settings);
+        Sweeps = new TriggerSweep(Settings);
         _world = new World
         {
             SolveMode = SolveMode.Deterministic,
@@ -60,6 +61,8 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal ContactTracker Contacts { get; }
 
+    internal TriggerSweep Sweeps { get; }
+
     /// <summary>The Jitter2 world itself, for benchmarks that compare against it.</summary>
     internal World Jitter => _world;
 
@@ -75,6 +78,7 @@ public sealed class PhysicsWorld : EngineSystem
         _world.Gravity = Settings.Gravity.ToJitter();
         FollowMovedTransforms(dt);
         _world.Step(dt, false);
+        Sweeps.Sweep(_world.DynamicTree, Contacts);
         WriteBackPoses();
         Contacts.AfterStep();
         Contacts.Deliver();

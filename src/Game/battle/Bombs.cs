@@ -22,10 +22,15 @@ public sealed class Bombs : Behaviour
     [Serialized, Required] internal VirtualCameraRegister? RegularAirCamera;
     [Serialized, Required] internal VirtualCameraRegister? BombDroppingCamera;
     [Serialized, Required] internal VirtualCameraRegister? BigBombAirCamera;
+    /// <summary>How far below and ahead of the group the drop ring lies, across from <see cref="Model"/>: where balls let go now come down.</summary>
+    [Serialized] internal float TargetBelow = 1.5f, TargetAhead = 6.5f;
 
     readonly List<Bomb> _bombs = [];
     bool _dropping;
     PlayerTower? _playerTower;
+
+    /// <summary>The drop has begun: the balls are leaving or gone.</summary>
+    public bool Dropping => _dropping;
 
     /// <summary>The balls the group still holds, in the order they joined.</summary>
     internal IReadOnlyList<Bomb> Balls => _bombs;
@@ -49,7 +54,7 @@ public sealed class Bombs : Behaviour
     protected override void Update()
     {
         if (_dropping) return;
-        Target!.LocalPosition = new Vector3(Model!.LocalPosition.X, -1.5f, 6.5f);
+        Target!.LocalPosition = new Vector3(Model!.LocalPosition.X, -TargetBelow, TargetAhead);
         float spacing = _bombs.Count > 0 ? _bombs[0].Transform.LocalScale.X / 1.5f : 0f;
         for (int i = 0; i < _bombs.Count; i++)
         {
@@ -123,6 +128,16 @@ public sealed class Bombs : Behaviour
             _playerTower.DropTutorial!.SetActive(true);
         }
     }
+
+    /// <summary>Whether the drop ring lies on the enemy island, one of its towers or its props: balls let go now come down there.</summary>
+    public bool TargetOnEnemyIsland()
+    {
+        var from = Target!.Position + Vector3.UnitY * TargetProbeHeight;
+        return Physics.Raycast(from, -Vector3.UnitY, out var hit, 2f * TargetProbeHeight) && hit.Collider.GetComponentInParent<EnemyIsland>() is not null;
+    }
+
+    /// <summary>How far above and below the drop ring the island is looked for: taller than any tower.</summary>
+    const float TargetProbeHeight = 12f;
 
     void TryChangeCamera()
     {

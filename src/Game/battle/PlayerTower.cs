@@ -15,8 +15,12 @@ public sealed class PlayerTower : Behaviour
 
     [Required] public GameObject? AirTutorial;
     [Required] public GameObject? DropTutorial;
+    /// <summary>Hint to press and let go, shown instead of <see cref="DropTutorial"/> while no finger is down.</summary>
+    [Required] public GameObject? TapDropTutorial;
     public float AirSpeed = 22f;
     public float AirHorizontalMultiplier = 7f;
+    /// <summary>World z past the enemy island's farthest place: a flight still under way there ends the shot.</summary>
+    public float FlightEndZ = float.PositiveInfinity;
     [Required] public Transform? BallStartingPoint;
     [Required] public Transform? TargetHeight;
     [Required] public Transform? PowerBar;
@@ -58,6 +62,7 @@ public sealed class PlayerTower : Behaviour
         _savedAirSpeed = AirSpeed;
         AirTutorial!.SetActive(false);
         DropTutorial!.SetActive(false);
+        TapDropTutorial!.SetActive(false);
         _fractureBody = GetComponentInChildren<FracturedBody>(includeInactive: true);
         _playerTowerStateMachine = new PlayerTowerStateMachine(this);
     }
