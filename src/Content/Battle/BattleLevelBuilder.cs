@@ -131,7 +131,9 @@ public static class BattleLevelBuilder
         Props(layout, go.Transform, shape, enemy: true);
         island.ProgressBar = hud.EnemyBar;
         island.Icons = hud.EnemyIcons;
-        island.GeneralCamera = CameraRigs.Placed("General Camera", null, new Vector3(10f, 22f, layout.EnemyHomeZ - 44f), new Vector3(0f, 1f, layout.EnemyHomeZ - 6f), 50f);
+        // High behind the player's island, looking out to the enemy's home: the enemy's bomb is seen from the tower that
+        // fires it to the tower it comes down on, and the view blends to it from wherever the shot left the enemy island.
+        island.GeneralCamera = CameraRigs.Placed("General Camera", null, new Vector3(0f, 26f, -34f), new Vector3(0f, 4f, layout.EnemyHomeZ * 0.45f), 55f);
         // The drop is watched from in front of the enemy island, wherever it has moved, rather than from the ball group:
         // after a drop at the island's own marker the group flies on over the sea until the finger lets go.
         CameraRigs.Follow(ballGroup.BombDroppingCamera!, go.Transform, new Vector3(0f, 20f, -36f), new Vector3(0f, 1.5f, -1f));
