@@ -2,7 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Skerries.Engine.Fracture;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.Physics;
 
 namespace Skerries.Benchmarks;

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 
 namespace Skerries.Benchmarks;
 

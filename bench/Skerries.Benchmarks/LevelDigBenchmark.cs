@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Perfolizer.Mathematics.OutlierDetection;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Physics;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 using Skerries.Engine.Terrain;
 using Skerries.Game.Battle;
 

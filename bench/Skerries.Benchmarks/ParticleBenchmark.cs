@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 
 namespace Skerries.Benchmarks;
 

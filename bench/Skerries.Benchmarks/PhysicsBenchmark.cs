@@ -5,7 +5,7 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.Physics;
 
 namespace Skerries.Benchmarks;

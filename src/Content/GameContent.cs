@@ -3,9 +3,7 @@ using Skerries.Content.Demos;
 using Skerries.Content.Flow;
 using Skerries.Content.Levels;
 using Skerries.Content.Presentation;
-using Skerries.Engine.Assets;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 
 namespace Skerries.Content;
 

@@ -7,7 +7,7 @@ using Skerries.Engine.Cameras;
 using Skerries.Engine.Desktop;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Rendering;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 using Skerries.Engine.UI;
 
 namespace Skerries.Benchmarks.Drawing;

@@ -3,7 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Skerries.Engine.Desktop;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 using Skerries.Game.Battle;
 
 namespace Skerries.Benchmarks.Drawing;

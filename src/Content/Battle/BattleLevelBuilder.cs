@@ -3,7 +3,7 @@ using Skerries.Content.Presentation;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Input;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.Physics;
 using Skerries.Engine.Rendering;
 using Skerries.Game.Battle;

@@ -3,11 +3,9 @@ using System.Numerics;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Effects;
-using Skerries.Engine.Loop;
+using Skerries.Engine;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.UI;
 
 namespace Skerries.Content.Demos;

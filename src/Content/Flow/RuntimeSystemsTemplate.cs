@@ -1,6 +1,5 @@
-using Skerries.Engine.Assets;
+using Skerries.Engine;
 using Skerries.Engine.Effects;
-using Skerries.Engine.Objects;
 using Skerries.Engine.UI;
 using Skerries.Game.Flow;
 

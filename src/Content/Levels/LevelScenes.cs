@@ -1,6 +1,6 @@
 using System.Globalization;
 using Skerries.Content.Battle;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 
 namespace Skerries.Content.Levels;
 

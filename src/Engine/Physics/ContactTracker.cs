@@ -4,8 +4,6 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Physics;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Dynamics;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Physics;
 

@@ -3,8 +3,6 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Physics;
 
@@ -14,6 +12,8 @@ namespace Skerries.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld : EngineSystem
 {
+    protected internal override int Order => ModuleOrder.Physics;
+
     // Two substeps keep tall stacks of fragments standing and let them fall asleep.
     const int Substeps = 2;
     const int SolverIterations = 6;

@@ -2,8 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Fracture;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 
 namespace Skerries.Game.Battle;
 

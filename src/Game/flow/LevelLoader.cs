@@ -1,5 +1,5 @@
 using Skerries.Engine.Effects;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 
 namespace Skerries.Game.Flow;
 

@@ -1,7 +1,4 @@
-using Skerries.Engine.Assets;
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 
 namespace Skerries.Game.Flow;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Skerries.Engine.Effects;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 
 namespace Skerries.Game.Presentation;
 

@@ -1,5 +1,5 @@
 using Skerries.Engine.Cameras;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 
 namespace Skerries.Game.Presentation;
 

@@ -1,5 +1,5 @@
 using Skerries.Engine.Cameras;
-using Skerries.Engine.Diagnostics;
+using Skerries.Engine;
 
 namespace Skerries.Game.Presentation;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Skerries.Engine.Loop;
+using Skerries.Engine;
 
 namespace Corvel;
 

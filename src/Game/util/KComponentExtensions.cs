@@ -1,6 +1,5 @@
 using System.Collections;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 
 /// <summary>Routine starts and a get-or-add lookup on behaviours.</summary>
 public static class KComponentExtensions

@@ -1,4 +1,4 @@
-using Skerries.Engine.Loop;
+using Skerries.Engine;
 
 namespace Corvel;
 

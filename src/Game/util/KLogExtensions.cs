@@ -1,5 +1,5 @@
-using Skerries.Engine.Objects;
-using EngineLog = Skerries.Engine.Diagnostics.Log;
+using Skerries.Engine;
+using EngineLog = Skerries.Engine.Log;
 
 namespace Corvel;
 

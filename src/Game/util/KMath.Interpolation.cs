@@ -1,5 +1,5 @@
 using System.Numerics;
-using Skerries.Engine.Loop;
+using Skerries.Engine;
 using Skerries.Engine.Maths;
 
 namespace Corvel;

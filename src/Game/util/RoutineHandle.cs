@@ -1,6 +1,5 @@
 using System.Collections;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 
 /// <summary>Runs a routine on a behaviour and reports when it has finished; another routine can yield it to wait for it.</summary>
 public class RoutineHandle : IEnumerator

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Skerries.Content.Presentation;
-using Skerries.Engine.Assets;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Fracture;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 using Skerries.Engine.UI;
 using Skerries.Game.Flow;

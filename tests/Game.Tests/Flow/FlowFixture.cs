@@ -3,8 +3,7 @@ using Skerries.Content;
 using Skerries.Content.Flow;
 using Skerries.Content.Levels;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 using Skerries.Game.Flow;
 
 namespace Skerries.Game.Tests.Flow;

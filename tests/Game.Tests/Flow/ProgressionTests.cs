@@ -1,8 +1,7 @@
 using Skerries.Content.Flow;
 using Skerries.Content.Levels;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 using Skerries.Engine.Storage;
 using Skerries.Game.Flow;
 using static Skerries.Game.Tests.Flow.FlowFixture;

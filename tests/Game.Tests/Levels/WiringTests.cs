@@ -1,7 +1,6 @@
 using Skerries.Content;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 
 namespace Skerries.Game.Tests.Levels;
 

@@ -1,6 +1,6 @@
 using Corvel;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.Rendering;
 
 namespace Skerries.Game.Tests.Util;

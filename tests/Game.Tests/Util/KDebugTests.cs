@@ -2,14 +2,14 @@ using System.Numerics;
 using Corvel;
 using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
+using Skerries.Engine;
 using Skerries.Engine.Maths;
 
 namespace Skerries.Game.Tests.Util;
 
 public class KDebugTests
 {
-    static IReadOnlyList<DebugLine> Lines => EngineRuntime.Current.DebugLines.Lines;
+    static IReadOnlyList<DebugLine> Lines => EngineRuntime.Current.GetSystem<DebugLines>().Lines;
 
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-5f, $"expected {expected}, got {actual}");

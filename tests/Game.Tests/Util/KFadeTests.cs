@@ -1,9 +1,8 @@
 using System.Collections;
 using Corvel;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
+using Skerries.Engine;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
 using Skerries.Engine.UI;
 

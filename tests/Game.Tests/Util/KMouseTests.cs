@@ -2,7 +2,7 @@ using System.Numerics;
 using Corvel;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 
 namespace Skerries.Game.Tests.Util;
 

@@ -2,7 +2,7 @@ using System.ComponentModel;
 using System.Numerics;
 using Corvel;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.UI;
 
 namespace Skerries.Game.Tests.Util;
