@@ -10,7 +10,7 @@ public readonly record struct UnsetReference(string ObjectPath, string Component
     public override string ToString() => $"{ObjectPath}: {Component}.{Field}";
 }
 
-/// <summary>Finds the required references content forgot to wire, so a missing wire fails a check instead of a moment of play.</summary>
+/// <summary>Finds the required references content forgot to wire, so a missing wire fails a check, or is named when its behaviour starts, instead of failing a moment of play.</summary>
 public static class RequiredReferences
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
@@ -23,6 +23,18 @@ public static class RequiredReferences
         Walk(root, root.Name, found);
         return found;
     }
+
+    /// <summary>Logs one error for each required reference <paramref name="component"/> still lacks, naming its object's path from the scene root.</summary>
+    internal static void Report(Component component)
+    {
+        if (FieldCache.GetOrAdd(component.GetType(), RequiredFields).Length == 0) return;
+        var found = new List<UnsetReference>();
+        Check(component, component.GetType().Name, "", PathOf(component.Owner), found);
+        foreach (var unset in found) Log.Error($"{unset.ObjectPath}: {unset.Component}.{unset.Field} is required and was not set", component);
+    }
+
+    static string PathOf(GameObject go) =>
+        go.Transform.Parent is { } parent ? PathOf(parent.Owner) + "/" + go.Name : go.Name;
 
     static void Walk(GameObject go, string path, List<UnsetReference> found)
     {
