@@ -13,7 +13,7 @@ namespace Skerries.Engine.Physics;
 /// few physics steps: rebuilding every triangle in each step of a squash would cost far more than the step, and a
 /// squash that returns to its rest scale then rebuilds nothing.
 /// </summary>
-public sealed class MeshCollider : Collider
+public sealed class MeshCollider : PhysicsCollider
 {
     [Serialized] Mesh? _mesh;
 

@@ -29,8 +29,8 @@ public sealed class PhysicsWorld : EngineSystem
     readonly List<MeshCollider> _meshColliders = [];
     List<PhysicsBody> _awake = [];
     List<PhysicsBody> _wasAwake = [];
-    readonly List<Collider> _rehome = [];
-    readonly List<Collider> _scratch = [];
+    readonly List<PhysicsCollider> _rehome = [];
+    readonly List<PhysicsCollider> _scratch = [];
     readonly DynamicTree.RayCastFilterPre _rayPre;
     int _rayMask;
     bool _rayTriggers;
@@ -161,7 +161,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         switch (component)
         {
-            case Collider { Body: not null } c:
+            case PhysicsCollider { Body: not null } c:
                 Unregister(c);
                 break;
             case Rigidbody { Body: not null } rb:
@@ -172,7 +172,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     protected internal override void Shutdown() => _world.Dispose();
 
-    internal void Register(Collider collider)
+    internal void Register(PhysicsCollider collider)
     {
         if (collider.Body is not null) return;
         var owner = collider.AlwaysStatic ? null : FindOwner(collider.Owner.Transform);
@@ -183,7 +183,7 @@ public sealed class PhysicsWorld : EngineSystem
         body.ShapesChanged();
     }
 
-    internal void Unregister(Collider collider)
+    internal void Unregister(PhysicsCollider collider)
     {
         var body = collider.Body;
         if (body is null) return;

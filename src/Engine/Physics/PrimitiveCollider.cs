@@ -5,7 +5,7 @@ using Jitter2.LinearMath;
 namespace Skerries.Engine.Physics;
 
 /// <summary>A collider made of one convex shape, placed in its body's frame by the collider's transform and centre.</summary>
-public abstract class PrimitiveCollider : Collider
+public abstract class PrimitiveCollider : PhysicsCollider
 {
     [Serialized] Vector3 _center;
 

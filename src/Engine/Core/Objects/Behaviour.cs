@@ -49,9 +49,9 @@ public abstract class Behaviour : Component
     /// <summary>Runs when the object is destroyed, after it was created.</summary>
     protected internal virtual void OnDestroy() { }
     /// <summary>Runs when a trigger contact begins; <paramref name="other"/> is the other collider.</summary>
-    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
     /// <summary>Runs when a collision begins; the argument describes the contact.</summary>
-    protected internal virtual void OnCollisionEnter(Physics.Collision collision) { }
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
 
     /// <summary>Starts a frame-stepped routine owned by this behaviour; its first step runs inside this call.</summary>
     public Routine? StartRoutine(IEnumerator routine)

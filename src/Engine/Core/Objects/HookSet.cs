@@ -39,8 +39,8 @@ internal static class HookSetExtensions
             if (hook == HookSet.None) continue;
             var parameters = hook switch
             {
-                HookSet.OnTriggerEnter => [typeof(Physics.Collider)],
-                HookSet.OnCollisionEnter => [typeof(Physics.Collision)],
+                HookSet.OnTriggerEnter => [typeof(Collider)],
+                HookSet.OnCollisionEnter => [typeof(Collision)],
                 _ => Type.EmptyTypes,
             };
             var method = type.GetMethod(hook.ToString(), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skerries.Engine.Physics;
+namespace Skerries.Engine;
 
 /// <summary>What a behaviour learns about a collision that began.</summary>
 public sealed class Collision
@@ -22,9 +22,6 @@ public sealed class Collision
 
     /// <summary>The other collider's transform.</summary>
     public Transform Transform => Collider.Transform;
-
-    /// <summary>The rigid body the other collider belongs to, or null for static geometry.</summary>
-    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 
     /// <summary>Where the two touched when the collision began (up to four points).</summary>
     public IReadOnlyList<ContactPoint> Contacts => _contacts;

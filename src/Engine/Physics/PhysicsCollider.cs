@@ -2,18 +2,9 @@ using Jitter2.Collision.Shapes;
 
 namespace Skerries.Engine.Physics;
 
-/// <summary>Base of every collider: a shape on an object that takes part in contacts. A disabled collider collides with nothing.</summary>
-public abstract class Collider : Behaviour
+/// <summary>Base of the colliders the physics world simulates: shapes on a body that follow the object's transform. A disabled collider collides with nothing.</summary>
+public abstract class PhysicsCollider : Collider
 {
-    /// <summary>A trigger reports overlaps and does not push.</summary>
-    public bool IsTrigger;
-
-    /// <summary>Friction coefficient; a contact uses the mean of both colliders' values.</summary>
-    public float Friction = 0.5f;
-
-    /// <summary>Bounciness from 0 (none) to 1; a contact uses the larger of both colliders' values.</summary>
-    public float Bounciness;
-
     /// <summary>The rigid body this collider belongs to, or null when it is static geometry.</summary>
     public Rigidbody? AttachedRigidbody => Body?.Owner;
 
