@@ -1,5 +1,4 @@
 using System.Collections;
-using Corvel;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Loop;
 using Skerries.Engine.Maths;
@@ -7,7 +6,7 @@ using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
 using Skerries.Engine.UI;
 
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class KFadeTests
 {

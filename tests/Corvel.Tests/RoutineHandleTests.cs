@@ -3,7 +3,7 @@ using Skerries.Engine.Hosting;
 using Skerries.Engine.Loop;
 using Skerries.Engine.Objects;
 
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class RoutineHandleTests
 {
