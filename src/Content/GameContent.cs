@@ -6,6 +6,7 @@ using Skerries.Content.Presentation;
 using Skerries.Engine.Assets;
 using Skerries.Engine.Objects;
 using Skerries.Engine.Scenes;
+using Skerries.Game.Flow;
 
 namespace Skerries.Content;
 
@@ -44,10 +45,10 @@ public static class GameContent
         ("Size Gate", static () => GateTemplates.Size().GameObject),
         ("Gate Row", static () => GateTemplates.Row().GameObject),
         ("Floating Text", static () => FloatingTextTemplate.Get().GameObject),
-        (RuntimeSystemsTemplate.ResourceName, static () =>
+        (RuntimeInitialization.ResourceName, static () =>
         {
             RuntimeSystemsTemplate.Register();
-            return Resources.Load<GameObject>(RuntimeSystemsTemplate.ResourceName)!;
+            return Resources.Load<GameObject>(RuntimeInitialization.ResourceName)!;
         }),
     ];
 
