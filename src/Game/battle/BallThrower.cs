@@ -10,7 +10,7 @@ using Skerries.Game.Flow;
 
 namespace Skerries.Game.Battle;
 
-/// <summary>Developer bench: throws physics balls at a terrain with the pointer, undoes digs and reports how much of the terrain was built into chunks, in the log whenever that changes.</summary>
+/// <summary>Developer bench: throws physics balls at a terrain with the pointer, undoes digs and reports how much of the terrain was built into chunks.</summary>
 public sealed class BallThrower : Behaviour
 {
     [Serialized, Required] internal RegularProgressBar? RegularProgressBar;
@@ -19,24 +19,16 @@ public sealed class BallThrower : Behaviour
     [Serialized, Required] internal Rigidbody? BallTemplate;
     [Serialized] internal float Force = 200f;
 
-    // The chunk count last written to the log: repeating the same three lines every frame would bury everything else.
-    int _loggedChunks = -1;
-
     protected override void Awake() => BallTemplate!.GameObject.SetActive(false);
 
     protected override void Update()
     {
         int r = terrain!.Resolution;
         int total = r * r;
-        int chunks = _digHandle!.ChunkCount;
-        float built = chunks * 32 * 16;
-        if (chunks != _loggedChunks)
-        {
-            _loggedChunks = chunks;
-            Log.Info("Total " + total.ToString(CultureInfo.InvariantCulture));
-            Log.Info("Built Chunks " + built.ToString(CultureInfo.InvariantCulture));
-            Log.Info("Percentage destroyed " + (built / total * 100f).ToString(CultureInfo.InvariantCulture));
-        }
+        float built = _digHandle!.ChunkCount * 32 * 16;
+        Log.Info("Total " + total.ToString(CultureInfo.InvariantCulture));
+        Log.Info("Built Chunks " + built.ToString(CultureInfo.InvariantCulture));
+        Log.Info("Percentage destroyed " + (built / total * 100f).ToString(CultureInfo.InvariantCulture));
         RegularProgressBar!.UpdateInverseProgressBar(1f - built / total);
         if (Input.PrimaryDown) Throw();
         if (Input.SecondaryDown) _digHandle.Undo();

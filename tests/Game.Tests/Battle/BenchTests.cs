@@ -102,20 +102,4 @@ public class BenchTests
         host.RunFrames(2);
         Assert.Equal(0, thrower._digHandle.UndoCount);
     }
-
-    [Fact]
-    public void The_bench_reports_again_only_when_the_built_chunks_change()
-    {
-        using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 0.02f });
-        var thrower = Thrower(out _);
-        host.RunFrames(5);
-        List<string> Reports() => [.. host.Log.Entries.Select(e => e.Message).Where(m => m.StartsWith("Built Chunks ", StringComparison.Ordinal))];
-        Assert.Equal(["Built Chunks 0"], Reports());
-
-        thrower._digHandle!.Apply(new DigOperation { Center = thrower._digHandle.Transform.Position + new Vector3(8f, 4f, 8f), Size = new Vector3(4f) });
-        host.RunFrames(5);
-        var reports = Reports();
-        Assert.Equal(2, reports.Count);
-        Assert.NotEqual("Built Chunks 0", reports[1]);
-    }
 }
