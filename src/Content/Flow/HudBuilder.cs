@@ -27,6 +27,7 @@ public static class HudBuilder
         root.AddComponent<GraphicRaycaster>();
         var manager = root.AddComponent<GameManager>();
         manager.LastLevelIndex = LevelScenes.LastBuildIndex;
+        manager.CycleRestartIndex = LevelScenes.CycleRestartBuildIndex;
         var hud = root.AddComponent<LevelUI>();
         hud.AutoDetectGameStart = true;
         var parent = root.Transform;

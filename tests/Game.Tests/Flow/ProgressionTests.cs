@@ -70,6 +70,24 @@ public class ProgressionTests
     }
 
     [Fact]
+    public void A_game_manager_not_given_its_cycle_goes_round_the_whole_build_list()
+    {
+        string[] names = ["A", "B", "C"];
+        using var host = new HeadlessHost(new HeadlessOptions { BuildList = new BuildList([.. names.Select(n => new SceneDefinition($"scenes/{n}.scene", _ => { }))]) });
+        using var requests = Recorder<string>.Requests();
+        var holder = new GameObject("Bare Manager");
+        holder.SetActive(false);
+        var bare = holder.AddComponent<GameManager>();
+        bare.CurrentLevel = 1;
+        bare.LoadNextLevel();
+        Assert.Equal(0, Prefs.GetInt("GameCompleted"));
+        bare.CurrentLevel = 2;
+        bare.LoadNextLevel();
+        Assert.Equal(["C", "A"], requests.Heard);
+        Assert.Equal(1, Prefs.GetInt("GameCompleted"));
+    }
+
+    [Fact]
     public void Without_a_listener_next_still_marks_the_cycle_complete_and_nothing_is_requested()
     {
         using var host = Hud();

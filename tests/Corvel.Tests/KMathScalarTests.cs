@@ -1,6 +1,4 @@
-using Corvel;
-
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class KMathScalarTests
 {

@@ -1,11 +1,10 @@
 using System.ComponentModel;
 using System.Numerics;
-using Corvel;
 using Skerries.Engine.Hosting;
 using Skerries.Engine;
 using Skerries.Engine.UI;
 
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class KUiRectExtensionsTests
 {

@@ -1,9 +1,8 @@
-using Corvel;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Maths;
 using Skerries.Engine;
 
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class KTextExtensionsTests
 {

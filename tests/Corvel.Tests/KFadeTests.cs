@@ -1,12 +1,11 @@
 using System.Collections;
-using Corvel;
 using Skerries.Engine.Hosting;
 using Skerries.Engine;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Rendering;
 using Skerries.Engine.UI;
 
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class KFadeTests
 {

@@ -1,8 +1,7 @@
-using Corvel;
 using Skerries.Engine.Hosting;
 using State = Corvel.KCooldown.CooldownStates;
 
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class KCooldownTests
 {

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Corvel;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Maths;
 
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class KMathInterpolationTests
 {

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Corvel;
 using Skerries.Engine.Hosting;
 
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class KMathGeometryTests
 {

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Corvel;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Hosting;
 using Skerries.Engine;
 
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class KMouseTests
 {

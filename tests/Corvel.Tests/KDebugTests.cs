@@ -1,11 +1,10 @@
 using System.Numerics;
-using Corvel;
 using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Hosting;
 using Skerries.Engine;
 using Skerries.Engine.Maths;
 
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class KDebugTests
 {

@@ -1,8 +1,7 @@
-using Corvel;
 using Skerries.Engine.Hosting;
 using Skerries.Engine;
 
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class KObjectExtensionsTests
 {

@@ -2,7 +2,7 @@ using System.Collections;
 using Skerries.Engine.Hosting;
 using Skerries.Engine;
 
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class RoutineHandleTests
 {

@@ -1,7 +1,6 @@
-using Corvel;
 using Skerries.Engine.Hosting;
 
-namespace Skerries.Game.Tests.Util;
+namespace Corvel.Tests;
 
 public class KRandomTests
 {
