@@ -1,7 +1,7 @@
 using System.Collections;
 using BenchmarkDotNet.Attributes;
-using Skerries.Engine.Hosting;
 using Skerries.Engine;
+using Skerries.Engine.Hosting;
 
 namespace Skerries.Benchmarks;
 

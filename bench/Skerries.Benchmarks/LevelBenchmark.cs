@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Skerries.Engine.Hosting;
 using Skerries.Engine;
+using Skerries.Engine.Hosting;
 
 namespace Skerries.Benchmarks;
 

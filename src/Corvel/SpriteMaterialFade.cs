@@ -1,5 +1,5 @@
-using Skerries.Engine.Maths;
 using Skerries.Engine;
+using Skerries.Engine.Maths;
 using Skerries.Engine.Rendering;
 
 namespace Corvel;

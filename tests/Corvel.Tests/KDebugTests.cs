@@ -1,7 +1,7 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Hosting;
-using Skerries.Engine;
 using Skerries.Engine.Maths;
 
 namespace Corvel.Tests;

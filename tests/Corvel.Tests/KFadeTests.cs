@@ -1,6 +1,6 @@
 using System.Collections;
-using Skerries.Engine.Hosting;
 using Skerries.Engine;
+using Skerries.Engine.Hosting;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Rendering;
 using Skerries.Engine.UI;

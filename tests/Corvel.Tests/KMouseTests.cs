@@ -1,7 +1,7 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Hosting;
-using Skerries.Engine;
 
 namespace Corvel.Tests;
 

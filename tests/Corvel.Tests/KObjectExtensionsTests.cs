@@ -1,5 +1,5 @@
-using Skerries.Engine.Hosting;
 using Skerries.Engine;
+using Skerries.Engine.Hosting;
 
 namespace Corvel.Tests;
 

@@ -1,6 +1,6 @@
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Maths;
-using Skerries.Engine;
 
 namespace Corvel.Tests;
 

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Numerics;
-using Skerries.Engine.Hosting;
 using Skerries.Engine;
+using Skerries.Engine.Hosting;
 using Skerries.Engine.UI;
 
 namespace Corvel.Tests;

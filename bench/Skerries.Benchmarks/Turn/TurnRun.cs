@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using Skerries.Content;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Physics;
-using Skerries.Engine;
 using Skerries.Game.Battle;
 
 namespace Skerries.Benchmarks.Turn;

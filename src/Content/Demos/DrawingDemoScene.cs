@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Effects;
-using Skerries.Engine;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Rendering;
 using Skerries.Engine.UI;

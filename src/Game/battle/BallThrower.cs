@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Skerries.Engine.Cameras;
 using Skerries.Engine;
+using Skerries.Engine.Cameras;
 using Skerries.Engine.Input;
 using Skerries.Engine.Physics;
 using Skerries.Engine.Terrain;

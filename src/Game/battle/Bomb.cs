@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Skerries.Engine.Fracture;
 using Skerries.Engine;
+using Skerries.Engine.Fracture;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Physics;
 using Skerries.Engine.Random;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Skerries.Engine.Effects;
 using Skerries.Engine;
+using Skerries.Engine.Effects;
 
 namespace Skerries.Game.Presentation;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Skerries.Engine.Hosting;
 using Skerries.Engine;
+using Skerries.Engine.Hosting;
 using Skerries.Engine.Physics;
 using Skerries.Game.Battle;
 

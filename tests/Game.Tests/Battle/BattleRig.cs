@@ -6,8 +6,8 @@ using Skerries.Engine.Effects;
 using Skerries.Engine.Fracture;
 using Skerries.Engine.Physics;
 using Skerries.Engine.UI;
-using Skerries.Game.Flow;
 using Skerries.Game.Battle;
+using Skerries.Game.Flow;
 using Skerries.Game.Presentation;
 
 namespace Skerries.Game.Tests.Battle;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Skerries.Content.Flow;
+using Skerries.Engine;
 using Skerries.Engine.Fracture;
 using Skerries.Engine.Hosting;
-using Skerries.Engine;
 using Skerries.Engine.UI;
 using Skerries.Game.Battle;
 using Skerries.Game.Flow;

@@ -1,6 +1,6 @@
 using Skerries.Content.Demos;
-using Skerries.Engine.Cameras;
 using Skerries.Engine;
+using Skerries.Engine.Cameras;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Rendering;

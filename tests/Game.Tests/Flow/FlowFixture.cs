@@ -2,8 +2,8 @@ using System.Numerics;
 using Skerries.Content;
 using Skerries.Content.Flow;
 using Skerries.Content.Levels;
-using Skerries.Engine.Hosting;
 using Skerries.Engine;
+using Skerries.Engine.Hosting;
 using Skerries.Game.Flow;
 
 namespace Skerries.Game.Tests.Flow;

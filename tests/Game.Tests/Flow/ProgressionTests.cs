@@ -1,7 +1,7 @@
 using Skerries.Content.Flow;
 using Skerries.Content.Levels;
-using Skerries.Engine.Hosting;
 using Skerries.Engine;
+using Skerries.Engine.Hosting;
 using Skerries.Engine.Storage;
 using Skerries.Game.Flow;
 using static Skerries.Game.Tests.Flow.FlowFixture;

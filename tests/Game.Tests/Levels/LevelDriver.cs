@@ -1,6 +1,6 @@
 using System.Numerics;
-using Skerries.Engine.Hosting;
 using Skerries.Engine;
+using Skerries.Engine.Hosting;
 using Skerries.Game.Battle;
 using Skerries.Game.Flow;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Skerries.Engine.Cameras;
 using Skerries.Engine;
+using Skerries.Engine.Cameras;
 using Skerries.Engine.UI;
 using Skerries.Game.Battle;
 using Skerries.Game.Tests.Flow;

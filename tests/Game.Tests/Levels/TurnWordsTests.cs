@@ -1,6 +1,6 @@
 using System.Numerics;
-using Skerries.Engine.Maths;
 using Skerries.Engine;
+using Skerries.Engine.Maths;
 using Skerries.Engine.UI;
 using Skerries.Game.Battle;
 using Skerries.Game.Presentation;

@@ -1,6 +1,6 @@
 using Skerries.Content;
-using Skerries.Engine.Hosting;
 using Skerries.Engine;
+using Skerries.Engine.Hosting;
 
 namespace Skerries.Game.Tests.Levels;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Skerries.Content.Presentation;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Hosting;
-using Skerries.Engine;
 using Skerries.Engine.UI;
 using Skerries.Game.Presentation;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Skerries.Engine.Input;
 using Skerries.Engine;
+using Skerries.Engine.Input;
 
 namespace Skerries.Game.Battle;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
 using Skerries.Engine;
+using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Maths;
 
 namespace Skerries.Game.Battle;
