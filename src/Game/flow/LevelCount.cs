@@ -1,5 +1,5 @@
 using System.Globalization;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.UI;
 
 namespace Skerries.Game.Flow;

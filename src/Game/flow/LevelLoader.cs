@@ -1,5 +1,5 @@
+using Skerries.Engine;
 using Skerries.Engine.Effects;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Game.Flow;
 

@@ -1,11 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
+using Skerries.Engine;
 using Skerries.Engine.Input;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.Tweening;
 using Skerries.Engine.UI;
 

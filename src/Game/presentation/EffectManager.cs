@@ -1,6 +1,6 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Effects;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Game.Presentation;
 

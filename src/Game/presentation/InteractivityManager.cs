@@ -1,8 +1,8 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Input;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Random;
 
 namespace Skerries.Game.Presentation;

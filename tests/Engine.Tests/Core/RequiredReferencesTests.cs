@@ -1,6 +1,4 @@
-using Skerries.Engine.Assets;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Tests.Core;
 
@@ -59,5 +57,32 @@ public class RequiredReferencesTests
 
         open.Icons = [];
         Assert.Contains(new UnsetReference("Root/Arm/Hand", nameof(MoreWiring), nameof(Wiring.Icons)), RequiredReferences.Unset(root));
+    }
+
+    [Fact]
+    public void A_behaviour_that_starts_with_a_required_reference_unset_logs_one_error_naming_path_component_and_field()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("Level");
+        var tower = new GameObject("Tower", root.Transform);
+        var wired = tower.AddComponent<Wiring>();
+        wired.Anchor = root.Transform;
+        wired.Hidden = root;
+        wired.Icons = [root];
+        wired.Slots = [new Slot { Prefab = root }];
+        var open = new GameObject("Flag", tower.Transform).AddComponent<Wiring>();
+        open.Anchor = root.Transform;
+        open.Icons = [root];
+        open.Slots = [new Slot { Prefab = root }];
+        // Wired after it was created and before its first frame, as code that builds objects does.
+        open.Hidden = null;
+
+        host.Step();
+        host.Step();
+
+        var errors = host.Log.Entries.Where(e => e.Level == LogLevel.Error).ToList();
+        var error = Assert.Single(errors);
+        Assert.Equal("Level/Tower/Flag: Wiring.Hidden is required and was not set", error.Message);
+        Assert.Same(open, error.Context);
     }
 }

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
 using Skerries.Game.Presentation;
 
@@ -130,7 +129,9 @@ public class TrailAndDecorationTests
 
         host.RunFrames(3);
 
-        Assert.Equal(3, host.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Context == decoration));
+        var errors = host.Log.Entries.Where(e => e.Level == LogLevel.Error && e.Context == decoration).ToList();
+        Assert.Single(errors, e => e.Message == "Gull: RotateAround.Target is required and was not set");
+        Assert.Equal(3, errors.Count(e => !e.Message.EndsWith("is required and was not set", StringComparison.Ordinal)));
         Assert.Equal(new Vector3(5f, 0f, 0f), decoration.Transform.Position);
     }
 
