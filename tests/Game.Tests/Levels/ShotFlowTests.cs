@@ -1,5 +1,5 @@
 using System.Numerics;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Game.Battle;
 using Skerries.Game.Tests.Flow;
 using static Skerries.Game.Tests.Levels.LevelDriver;
@@ -69,10 +69,10 @@ public class ShotFlowTests
         Assert.False(Shooter.CanDropBombs);
 
         play.Await(() => group.Dropping, 20, "the island's marker to drop the balls");
-        double dropped = Engine.Loop.Time.TimeSinceStart;
+        double dropped = Time.TimeSinceStart;
         play.Await(() => ends.Player == 1, 7, "the end of the shot");
         // The fall's run-on and its wait, give or take a frame.
-        Assert.InRange(Engine.Loop.Time.TimeSinceStart - dropped, 5.6, 5.8);
+        Assert.InRange(Time.TimeSinceStart - dropped, 5.6, 5.8);
     }
 
     public static TheoryData<int, int> LevelsAndGrades()
