@@ -1,5 +1,5 @@
 using System.Numerics;
-using Skerries.Content.Flow;
+using Skerries.Content.Ui;
 using Skerries.Engine;
 using Skerries.Engine.Maths;
 using Skerries.Engine.UI;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skerries.Content.Levels;
+using Skerries.Content.Ui;
 using Skerries.Engine;
 using Skerries.Engine.Maths;
 using Skerries.Engine.UI;

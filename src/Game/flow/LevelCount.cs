@@ -11,12 +11,11 @@ public sealed class LevelCount : Behaviour
     public static int CurrentLevel;
 
     /// <summary>The label.</summary>
-    [Required] public TextComponent? Text;
+    [Required] public TextComponent Text = null!;
 
     protected override void Awake()
     {
         CurrentLevel++;
-        if (!Text.Exists()) throw new InvalidOperationException($"LevelCount '{Name}' has no Text set.");
         Text.Text = "LEVEL " + CurrentLevel.ToString(CultureInfo.InvariantCulture);
     }
 }

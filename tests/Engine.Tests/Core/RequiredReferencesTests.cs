@@ -60,11 +60,12 @@ public class RequiredReferencesTests
     }
 
     [Fact]
-    public void A_behaviour_that_starts_with_a_required_reference_unset_logs_one_error_naming_path_component_and_field()
+    public void An_object_that_becomes_active_with_a_required_reference_unset_logs_one_error_naming_path_component_and_field()
     {
         using var host = new HeadlessHost();
         var root = new GameObject("Level");
         var tower = new GameObject("Tower", root.Transform);
+        tower.SetActive(false);
         var wired = tower.AddComponent<Wiring>();
         wired.Anchor = root.Transform;
         wired.Hidden = root;
@@ -74,14 +75,14 @@ public class RequiredReferencesTests
         open.Anchor = root.Transform;
         open.Icons = [root];
         open.Slots = [new Slot { Prefab = root }];
-        // Wired after it was created and before its first frame, as code that builds objects does.
-        open.Hidden = null;
+        // Code that adds a component to an active object wires it afterwards: no error for it.
+        new GameObject("Built").AddComponent<Wiring>().Hidden = root;
 
-        host.Step();
-        host.Step();
+        tower.SetActive(true);
+        tower.SetActive(false);
+        tower.SetActive(true);
 
-        var errors = host.Log.Entries.Where(e => e.Level == LogLevel.Error).ToList();
-        var error = Assert.Single(errors);
+        var error = Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Error);
         Assert.Equal("Level/Tower/Flag: Wiring.Hidden is required and was not set", error.Message);
         Assert.Same(open, error.Context);
     }

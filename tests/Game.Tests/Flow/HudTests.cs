@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skerries.Content.Flow;
+using Skerries.Content.Ui;
 using Skerries.Engine;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Maths;

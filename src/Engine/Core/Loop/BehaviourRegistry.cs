@@ -33,7 +33,6 @@ internal sealed class BehaviourRegistry
         {
             if (b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
-            RequiredReferences.Report(b);
             if (!b.Hooks.Has(HookSet.Start)) continue;
             try { b.Start(); }
             catch (Exception e) { Log.Exception(e, b); }

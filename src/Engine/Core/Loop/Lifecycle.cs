@@ -12,6 +12,8 @@ internal static class Lifecycle
         for (int i = 0; i < components.Count; i++)
         {
             if (!go.ActiveInHierarchy) return;
+            // Content wires an object before it becomes active; code that adds a component to an active object wires it after.
+            if (components[i] is Behaviour { Awoken: false } fresh) RequiredReferences.Report(fresh);
             Create(components[i]);
         }
         var children = go.Transform.ChildList;

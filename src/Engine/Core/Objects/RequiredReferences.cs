@@ -10,7 +10,7 @@ public readonly record struct UnsetReference(string ObjectPath, string Component
     public override string ToString() => $"{ObjectPath}: {Component}.{Field}";
 }
 
-/// <summary>Finds the required references content forgot to wire, so a missing wire fails a check, or is named when its behaviour starts, instead of failing a moment of play.</summary>
+/// <summary>Finds the required references content forgot to wire, so a missing wire fails a check, or is named when its object becomes active, instead of failing a moment of play.</summary>
 public static class RequiredReferences
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();

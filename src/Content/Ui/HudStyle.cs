@@ -1,7 +1,7 @@
 using Skerries.Engine.Maths;
 using Skerries.Engine.UI;
 
-namespace Skerries.Content.Flow;
+namespace Skerries.Content.Ui;
 
 /// <summary>The HUD's font and colours.</summary>
 public static class HudStyle

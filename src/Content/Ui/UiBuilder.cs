@@ -3,7 +3,7 @@ using Skerries.Engine;
 using Skerries.Engine.Maths;
 using Skerries.Engine.UI;
 
-namespace Skerries.Content.Flow;
+namespace Skerries.Content.Ui;
 
 /// <summary>Small helpers that lay out UI elements as an editor would: rectangles, panels, labels and buttons.</summary>
 public static class UiBuilder
