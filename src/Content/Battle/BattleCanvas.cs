@@ -8,9 +8,10 @@ using Skerries.Game.Flow;
 namespace Skerries.Content.Battle;
 
 /// <summary>
-/// The level's own canvas: an HP bar and a row of tower icons for each side at the top, under the HUD's level label,
-/// and the flight hints near the bottom, over the sea below the balls and clear of the enemy towers. The hints take
-/// turns in one place, as the flight shows one at a time. It has no raycaster, so it never takes the HUD's taps.
+/// The level's own canvas: an HP bar and a row of tower icons for each side at the top, under the HUD's level label;
+/// the flight hint near the bottom, over the sea below the balls; and the drop hints just under the panels, where the
+/// enemy towers never reach while the ring below the balls lies on their island (they show then far below). The hints
+/// take turns, as the flight shows one at a time. It has no raycaster, so it never takes the HUD's taps.
 /// </summary>
 public static class BattleCanvas
 {
@@ -20,8 +21,8 @@ public static class BattleCanvas
     static readonly Vector2 Top = new(0.5f, 1f);
     static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    /// <summary>Where the flight hints sit: above the bottom edge, in reference pixels.</summary>
-    static readonly Vector2 HintPlace = new(0f, 230f);
+    /// <summary>Where the drop hints sit: under the HP panels, in reference pixels from the top.</summary>
+    static readonly Vector2 DropHintPlace = new(0f, -470f);
 
     /// <summary>What the islands and towers are wired to.</summary>
     public sealed record Hud(RegularProgressBar PlayerBar, List<GameObject> PlayerIcons, RegularProgressBar EnemyBar, List<GameObject> EnemyIcons,
@@ -37,9 +38,9 @@ public static class BattleCanvas
 
         var playerBar = Side(root.Transform, "Player", "YOU", -265f, BattlePalette.Player, out var playerIcons);
         var enemyBar = Side(root.Transform, "Enemy", "ENEMY", 265f, BattlePalette.Enemy, out var enemyIcons);
-        var air = Hint(root.Transform, "Air Tutorial", "HOLD TO FLY\n<size=60%>drag to steer through the gates</size>", HintPlace, 190f);
-        var drop = Hint(root.Transform, "Drop Tutorial", "LET GO TO DROP!", HintPlace, 130f);
-        var tap = Hint(root.Transform, "Tap Drop Tutorial", "TAP TO DROP!", HintPlace, 130f);
+        var air = Hint(root.Transform, "Air Tutorial", "HOLD TO FLY\n<size=60%>drag to steer through the gates</size>", Bottom, new Vector2(0f, 230f), 190f);
+        var drop = Hint(root.Transform, "Drop Tutorial", "LET GO TO DROP!", Top, DropHintPlace, 130f);
+        var tap = Hint(root.Transform, "Tap Drop Tutorial", "TAP TO DROP!", Top, DropHintPlace, 130f);
         return new Hud(playerBar, playerIcons, enemyBar, enemyIcons, air, drop, tap);
     }
 
@@ -85,9 +86,9 @@ public static class BattleCanvas
         return icon.GameObject;
     }
 
-    static GameObject Hint(Transform parent, string name, string text, Vector2 offset, float height)
+    static GameObject Hint(Transform parent, string name, string text, Vector2 anchor, Vector2 offset, float height)
     {
-        var rect = UiBuilder.Rect(name, parent, Bottom, offset, new Vector2(900f, height));
+        var rect = UiBuilder.Rect(name, parent, anchor, offset, new Vector2(900f, height));
         UiBuilder.Fill(rect, BattlePalette.Panel, hittable: false);
         UiBuilder.Label(UiBuilder.FullScreen("Text", rect), text, 72f, HudStyle.Text, wrap: true);
         return rect.GameObject;

@@ -100,7 +100,6 @@ public class ShotFlowTests
         host.Step();
         play.Await(() => tower.DropTutorial!.ActiveSelf, 20, "the drop hint");
         Assert.False(tower.AirTutorial!.ActiveSelf || tower.TapDropTutorial!.ActiveSelf, "Another hint shows beside the drop hint.");
-        AssertHintClearOfTowers(tower.DropTutorial!);
 
         var balls = group.Balls.ToList();
         play.Release();
@@ -119,6 +118,33 @@ public class ShotFlowTests
             return balls.All(b => !b.Exists());
         }, 6, "the balls to come down");
         Assert.True(landed, $"No ball of {balls.Count} came down on the island; they went out at {string.Join(", ", lastSeen.Values)}.");
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 1)]
+    [InlineData(4, 2)]
+    [InlineData(5, 0)]
+    [InlineData(5, 3)]
+    public void Held_on_over_the_island_the_drop_hint_covers_no_standing_tower_in_any_frame(int level, int grade)
+    {
+        using var folder = new TempFolder();
+        using var host = FlowFixture.WholeGame(folder.Path);
+        var play = new LevelDriver(host);
+        play.OpenLevel(level);
+        play.TapInBand(Bands[grade].Low, Bands[grade].High);
+        play.Await(() => Shooter.StateMachine.State is PlayerTowerAirState, 3, "the flight");
+        var tower = Shooter;
+        play.Press();
+        host.Step();
+        play.Await(() => tower.DropTutorial!.ActiveSelf, 20, "the drop hint");
+        int frames = 0;
+        while (tower.DropTutorial!.ActiveSelf)
+        {
+            AssertHintClearOfTowers(tower.DropTutorial);
+            host.Step();
+            Assert.True(++frames < 500, "The drop hint never went away.");
+        }
     }
 
     /// <summary>The hint's panel overlaps no standing enemy tower, foot to flag, on the screen.</summary>
