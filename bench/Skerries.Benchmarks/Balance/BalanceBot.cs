@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skerries.Engine;
 using Skerries.Engine.Hosting;
+using Skerries.Engine.Physics;
 using Skerries.Game.Battle;
 using Skerries.Game.Flow;
 
@@ -170,8 +171,7 @@ sealed class BalanceBot
                     _lastSeen[ball] = ball.Transform.Position - new Vector3(0f, 0.5f * ball.Transform.LocalScale.Y, 0f);
                     continue;
                 }
-                // The ball's underside was well above the water when it went: it hit the island, a tower or a prop.
-                if (_lastSeen.TryGetValue(ball, out var last) && last.Y > IslandFloor) landed = true;
+                if (_lastSeen.TryGetValue(ball, out var last) && OnTheIsland(last)) landed = true;
                 _released.RemoveAt(i);
             }
             _host.Step();
@@ -181,6 +181,13 @@ sealed class BalanceBot
 
     /// <summary>Height above the sea that only the enemy island, its towers and its props reach.</summary>
     const float IslandFloor = 0.8f;
+
+    /// <summary>
+    /// Where a ball went out was on the enemy island: its underside well above the water (the island, a tower, a prop),
+    /// or below the island's ground, in a crater dug down to the sea.
+    /// </summary>
+    static bool OnTheIsland(Vector3 underside) =>
+        underside.Y > IslandFloor || (Physics.Raycast(underside + 30f * Vector3.UnitY, -Vector3.UnitY, out var hit, 30f) && hit.Collider.GetComponentInParent<EnemyIsland>() is not null);
 
     /// <summary>Where to pass the next row ahead of <paramref name="z"/>, or null when no row is ahead.</summary>
     float? NextRowAim(float z)

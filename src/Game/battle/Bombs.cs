@@ -128,15 +128,19 @@ public sealed class Bombs : Behaviour
         }
     }
 
-    /// <summary>Whether the drop ring lies on the enemy island, one of its towers or its props: balls let go now come down there.</summary>
+    /// <summary>Whether the drop ring lies on the enemy island's high ground, one of its towers or its props: balls let go now come down there.</summary>
     public bool TargetOnEnemyIsland()
     {
         var from = Target!.Position + Vector3.UnitY * TargetProbeHeight;
-        return Physics.Raycast(from, -Vector3.UnitY, out var hit, 2f * TargetProbeHeight) && hit.Collider.GetComponentInParent<EnemyIsland>() is not null;
+        return Physics.Raycast(from, -Vector3.UnitY, out var hit, 2f * TargetProbeHeight) && hit.Point.Y >= HighGround
+            && hit.Collider.GetComponentInParent<EnemyIsland>() is not null;
     }
 
     /// <summary>How far above and below the drop ring the island is looked for: taller than any tower.</summary>
     const float TargetProbeHeight = 12f;
+
+    /// <summary>Height above the sea from which the island counts as hit: its beach and the foot of its cliffs do not.</summary>
+    const float HighGround = 1.5f;
 
     void TryChangeCamera()
     {
