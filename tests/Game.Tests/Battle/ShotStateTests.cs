@@ -72,6 +72,25 @@ public class ShotStateTests
     }
 
     [Fact]
+    public void A_flight_past_the_flight_end_drops_the_balls_and_ends_the_shot_even_with_the_finger_held()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 0.1f });
+        var tower = ReadyTower(host, new PlayerTowerAirState());
+        var bombs = tower.CurrentBombs!;
+        bombs.Transform.SetParent(null, true);
+        tower.FlightEndZ = bombs.Transform.Position.Z + 2f;
+        using var listener = new ShotListener(() => Time.TimeSinceStart);
+        host.Input.Press(host.Frame + 1);
+        host.RunFrames(1);
+        Assert.IsType<PlayerTowerAirState>(tower.StateMachine.State);
+        host.RunFrames(1);
+        Assert.IsType<PlayerTowerFallState>(tower.StateMachine.State);
+        Assert.True(bombs.Dropping);
+        host.RunSeconds(6);
+        Assert.Single(listener.Finishes);
+    }
+
+    [Fact]
     public void The_air_state_drifts_until_a_press_then_flies_and_steers_in_that_frame()
     {
         using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 0.1f });
