@@ -9,7 +9,7 @@ namespace Skerries.Benchmarks.Turn;
 /// <summary>
 /// A bare Jitter2 world holding copies of every body of our physics world at one moment, with the same world settings,
 /// shapes, materials, layer filter and broad-phase pair rule (no pairs of static geometry, nor of two solid bodies that are not dynamic). After each of our steps it takes over the kinematic bodies' motion (type and
-/// velocities, as our layer set them for that step) and steps once, so its cost is what Jitter2 alone needs for the same scene.
+/// velocities, as our layer set them for that step), copies bodies that appeared since, and steps once, so its cost is what Jitter2 alone needs for the same scene.
 /// </summary>
 sealed class BareMirror : IDisposable
 {
@@ -40,11 +40,14 @@ sealed class BareMirror : IDisposable
     }
 
     readonly World _world;
+    readonly World _source;
     readonly List<(RigidBody Ours, RigidBody Bare)> _pairs = [];
+    readonly HashSet<RigidBody> _copied = [];
 
     public BareMirror(PhysicsWorld ours, float dt)
     {
         var source = ours.Jitter;
+        _source = source;
         _world = new World
         {
             SolveMode = source.SolveMode,
@@ -54,16 +57,24 @@ sealed class BareMirror : IDisposable
             BroadPhaseFilter = new LayerFilter(ours.Settings),
         };
         _world.DynamicTree.Filter = MayEverTouch;
-        foreach (var body in source.RigidBodies)
-        {
-            if (body == source.NullBody || body.Shapes.Count == 0) continue;
-            _pairs.Add((body, Copy(body)));
-        }
+        CopyNewBodies();
         // The first step of a fresh world pairs every shape; ours did that long ago, so it is not timed.
         _world.Step(dt, false);
     }
 
     public int BodyCount => _pairs.Count;
+
+    /// <summary>Bodies awake in the bare world.</summary>
+    public int ActiveCount => _world.RigidBodies.ActiveCount;
+
+    void CopyNewBodies()
+    {
+        foreach (var body in _source.RigidBodies)
+        {
+            if (body == _source.NullBody || body.Shapes.Count == 0 || !_copied.Add(body)) continue;
+            _pairs.Add((body, Copy(body)));
+        }
+    }
 
     RigidBody Copy(RigidBody from)
     {
@@ -101,15 +112,17 @@ sealed class BareMirror : IDisposable
         _ => throw new NotSupportedException($"No copy for a {shape.GetType().Name}."),
     };
 
-    /// <summary>Takes over our kinematic bodies' motion for the step just taken, and drops bodies we removed.</summary>
+    /// <summary>Takes over our kinematic bodies' motion for the step just taken, drops bodies we removed and copies new ones.</summary>
     public void Follow()
     {
+        CopyNewBodies();
         for (int i = _pairs.Count - 1; i >= 0; i--)
         {
             var (ours, bare) = _pairs[i];
             if (!ours.IsValid)
             {
                 _world.Remove(bare);
+                _copied.Remove(ours);
                 _pairs.RemoveAt(i);
                 continue;
             }

@@ -31,6 +31,7 @@ public sealed class PhysicsWorld : EngineSystem
     List<PhysicsBody> _wasAwake = [];
     readonly List<Collider> _rehome = [];
     readonly List<Collider> _scratch = [];
+    readonly TeleportBatch _teleports;
     readonly DynamicTree.RayCastFilterPre _rayPre;
     int _rayMask;
     bool _rayTriggers;
@@ -52,6 +53,7 @@ public sealed class PhysicsWorld : EngineSystem
         // without snagging, at the cost of a sphere resting on a convex vertex sinking a few cm.
         _world.BroadPhaseFilter = Contacts;
         _world.DynamicTree.Filter = ContactTracker.MayEverTouch;
+        _teleports = new TeleportBatch(_world);
         _rayPre = AcceptsRay;
     }
 
@@ -91,6 +93,7 @@ public sealed class PhysicsWorld : EngineSystem
             watch.Queued = false;
         }
         _moved.Clear();
+        _teleports.Flush(dt);
         foreach (var c in _rehome)
         {
             Unregister(c);
@@ -141,6 +144,8 @@ public sealed class PhysicsWorld : EngineSystem
     internal void TransformMoved(TransformWatch watch) => _moved.Add(watch);
 
     internal void StartedMoving(PhysicsBody body) => _moving.Add(body);
+
+    internal TeleportBatch Teleports => _teleports;
 
     internal TransformWatch Watch(Transform transform)
     {
