@@ -9,7 +9,7 @@ namespace Skerries.Benchmarks.Turn;
 /// <summary>
 /// A bare Jitter2 world holding copies of every body of our physics world at one moment, with the same world settings,
 /// shapes, materials, layer filter and broad-phase pair rule (no pairs of static geometry, nor of two solid bodies that are not dynamic). After each of our steps it takes over the kinematic bodies' motion (type and
-/// velocities, as our layer set them for that step), copies bodies that appeared since, and steps once, so its cost is what Jitter2 alone needs for the same scene.
+/// velocities, as our layer set them for that step, and their jumps), copies bodies that appeared since, and steps once, so its cost is what Jitter2 alone needs for the same scene.
 /// </summary>
 sealed class BareMirror : IDisposable
 {
@@ -43,6 +43,7 @@ sealed class BareMirror : IDisposable
     readonly World _source;
     readonly List<(RigidBody Ours, RigidBody Bare)> _pairs = [];
     readonly HashSet<RigidBody> _copied = [];
+    readonly List<(RigidBody Ours, RigidBody Bare)> _jumps = [];
 
     public BareMirror(PhysicsWorld ours, float dt)
     {
@@ -112,7 +113,7 @@ sealed class BareMirror : IDisposable
         _ => throw new NotSupportedException($"No copy for a {shape.GetType().Name}."),
     };
 
-    /// <summary>Takes over our kinematic bodies' motion for the step just taken, drops bodies we removed and copies new ones.</summary>
+    /// <summary>Takes over our kinematic bodies' motion for the step just taken, notes their jumps, drops bodies we removed and copies new ones.</summary>
     public void Follow()
     {
         CopyNewBodies();
@@ -140,11 +141,27 @@ sealed class BareMirror : IDisposable
                 bare.Velocity = ours.Velocity;
                 bare.AngularVelocity = ours.AngularVelocity;
             }
+            if (ours.MotionType != MotionType.Dynamic && (ours.Position - bare.Position).LengthSquared() >= JumpSquared) _jumps.Add((ours, bare));
         }
     }
 
-    /// <summary>One step of the bare world, as our layer steps its world.</summary>
-    public void Step(float dt) => _world.Step(dt, false);
+    /// <summary>
+    /// Places the bare copies of bodies that jumped in our step (an island sent back) where ours are, the plain Jitter2 way,
+    /// then steps the bare world once, as our layer steps its world. Time both: the jump is part of the work.
+    /// </summary>
+    public void Step(float dt)
+    {
+        foreach (var (ours, bare) in _jumps)
+        {
+            bare.Position = ours.Position;
+            if (bare.Orientation != ours.Orientation) bare.Orientation = ours.Orientation;
+        }
+        _jumps.Clear();
+        _world.Step(dt, false);
+    }
+
+    // A body that does not move by physics and is this far off its copy jumped.
+    const float JumpSquared = 1f;
 
     public void Dispose() => _world.Dispose();
 }
