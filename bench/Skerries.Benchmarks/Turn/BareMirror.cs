@@ -2,6 +2,7 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using Skerries.Engine.Physics;
 
 namespace Skerries.Benchmarks.Turn;
@@ -84,7 +85,14 @@ sealed class BareMirror : IDisposable
         var first = info?.Colliders.Count > 0 ? info.Colliders[0] : null;
         to.Tag = new Info(first?.Owner.Layer ?? 0, first?.IsTrigger ?? false, info?.Owner is null);
         var shapes = new List<RigidBodyShape>(from.Shapes.Count);
-        foreach (var shape in from.Shapes) shapes.Add(CopyShape(shape));
+        var triangles = new List<JTriangle>();
+        foreach (var shape in from.Shapes)
+        {
+            if (shape is PieceTriangle t) triangles.Add(new JTriangle(t.A, t.B, t.C));
+            else shapes.Add(CopyShape(shape));
+        }
+        // Plain Jitter2 holds a body's triangles in one triangle mesh.
+        if (triangles.Count > 0) shapes.AddRange(TriangleShape.CreateAllShapes(new TriangleMesh(triangles)));
         to.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
         to.Damping = from.Damping;
         to.Friction = first?.Friction ?? 0.5f;

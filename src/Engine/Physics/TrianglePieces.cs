@@ -7,9 +7,10 @@ using Jitter2.LinearMath;
 namespace Skerries.Engine.Physics;
 
 /// <summary>
-/// A mesh collider's triangles, split into cubes of space with one Jitter2 triangle mesh each. A changed mesh rebuilds only
-/// the pieces whose triangles changed, so a crater in a terrain chunk replaces the shapes around it and leaves the rest in
-/// the broad phase. Each piece's mesh also holds the triangles bordering it, so its edge normals match one mesh of everything.
+/// A mesh collider's triangles, split into cubes of space. A changed mesh rebuilds only the pieces whose triangles changed,
+/// so a crater in a terrain chunk replaces the shapes around it and leaves the rest in the broad phase. Each triangle is a
+/// <see cref="PieceTriangle"/> carrying its edge neighbours' normals from the whole mesh; shapes taken off are kept in a
+/// pool for the next rebuild, so a dig allocates next to nothing.
 /// </summary>
 internal sealed class TrianglePieces
 {
@@ -19,13 +20,13 @@ internal sealed class TrianglePieces
     sealed class Piece(long key)
     {
         public readonly long Key = key;
-        // The piece's mesh as built and as the mesh now is: own triangles first, then the bordering ones that only lend their normals.
+        // The piece's triangles as built and as the mesh now is: own triangles first, then the bordering ones that only lend their normals.
         public Geometry Built = new();
         public Geometry Next = new();
         // Indices of the piece's own triangles in the mesh being synced.
         public readonly List<int> OwnTriangles = [];
-        public TriangleMesh? Mesh;
-        public readonly List<RigidBodyShape> Shapes = [];
+        public bool IsBuilt;
+        public readonly List<PieceTriangle> Shapes = [];
         public bool Seen;
     }
 
@@ -53,13 +54,15 @@ internal sealed class TrianglePieces
     readonly Dictionary<JVector, int> _weld = [];
     readonly HashSet<ulong> _removedIds = [];
     readonly List<Arbiter> _vanished = [];
+    readonly Stack<PieceTriangle> _pool = [];
     // Per vertex of the mesh: its welded vertex. Per welded vertex: its place, and its index in the piece being gathered.
     int[] _weldedOf = [];
     JVector[] _welded = [];
     int[] _localIndex = [];
     int[] _localStamp = [];
-    // Per triangle: welded corners, piece key, whether Jitter2 keeps it, and the piece that last took it as a border.
+    // Per triangle: welded corners, unit normal, piece key, whether Jitter2 keeps it, and the piece that last took it as a border.
     int[] _corners = [];
+    JVector[] _normals = [];
     long[] _keys = [];
     bool[] _valid = [];
     int[] _borderStamp = [];
@@ -74,12 +77,7 @@ internal sealed class TrianglePieces
     /// <summary>Number of pieces holding triangles.</summary>
     public int PieceCount => _pieces.Count;
 
-    public bool Owns(TriangleShape shape)
-    {
-        foreach (var piece in _pieces)
-            if (piece.Mesh is not null && piece.Mesh == shape.Mesh) return true;
-        return false;
-    }
+    public bool Owns(PieceTriangle shape) => shape.Owner == this;
 
     public bool OwnsShapeId(ulong shapeId)
     {
@@ -107,7 +105,7 @@ internal sealed class TrianglePieces
         foreach (var piece in _pieces)
         {
             Gather(piece);
-            if (piece.Mesh is not null && piece.Next.SameAs(piece.Built)) continue;
+            if (piece.IsBuilt && piece.Next.SameAs(piece.Built)) continue;
             Drop(piece, body);
             (piece.Built, piece.Next) = (piece.Next, piece.Built);
             Build(piece, body);
@@ -122,6 +120,7 @@ internal sealed class TrianglePieces
         Grow(ref _localIndex, vertices.Length);
         Grow(ref _localStamp, vertices.Length);
         Grow(ref _corners, indices.Length);
+        Grow(ref _normals, triangles);
         Grow(ref _keys, triangles);
         Grow(ref _valid, triangles);
         Grow(ref _borderStamp, triangles);
@@ -149,8 +148,10 @@ internal sealed class TrianglePieces
             ref readonly var pa = ref _welded[a];
             ref readonly var pb = ref _welded[b];
             ref readonly var pc = ref _welded[c];
-            // Jitter2 leaves out triangles without area; they get no shape here either.
-            _valid[t] = !(((pb - pa) % (pc - pa)).LengthSquared() < 1e-12f);
+            // Triangles without area get no shape, as Jitter2 leaves them out of its meshes; the normal is taken as Jitter2 takes it.
+            var cross = (pb - pa) % (pc - pa);
+            _valid[t] = !(cross.LengthSquared() < 1e-12f);
+            if (_valid[t]) JVector.Normalize(in cross, out _normals[t]);
             _keys[t] = KeyOf((pa + pb + pc) * (1f / 3f));
             _borderStamp[t] = 0;
         }
@@ -267,16 +268,25 @@ internal sealed class TrianglePieces
 
     void Build(Piece piece, PhysicsBody body)
     {
-        var built = piece.Built;
-        piece.Mesh = new TriangleMesh(CollectionsMarshal.AsSpan(built.Vertices), CollectionsMarshal.AsSpan(built.Indices));
-        for (int i = 0; i < built.Own; i++) piece.Shapes.Add(new TriangleShape(piece.Mesh, i));
-        body.Body.AddShapes(piece.Shapes, MassInertiaUpdateMode.Preserve);
+        piece.IsBuilt = true;
+        foreach (int t in piece.OwnTriangles)
+        {
+            int a = _corners[3 * t], b = _corners[3 * t + 1], c = _corners[3 * t + 2];
+            var shape = _pool.Count > 0 ? _pool.Pop() : new PieceTriangle();
+            // The neighbours across the edges opposite A, B and C, as Jitter2 links a mesh's triangles.
+            shape.Set(_welded[a], _welded[b], _welded[c], _normals[t], NeighbourNormal(c, b), NeighbourNormal(a, c), NeighbourNormal(b, a));
+            shape.Owner = this;
+            piece.Shapes.Add(shape);
+            body.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        }
     }
+
+    JVector? NeighbourNormal(int from, int to) => TriangleWithEdge(from, to) is var n and >= 0 ? _normals[n] : null;
 
     /// <summary>Takes a piece's shapes off the body; their contacts vanish without an end, so the tracker is told.</summary>
     void Drop(Piece piece, PhysicsBody body)
     {
-        piece.Mesh = null;
+        piece.IsBuilt = false;
         if (piece.Shapes.Count == 0) return;
         foreach (var s in piece.Shapes) _removedIds.Add(s.ShapeId);
         foreach (var arbiter in body.Body.Contacts)
@@ -287,7 +297,14 @@ internal sealed class TrianglePieces
         foreach (var arbiter in _vanished) body.World.Contacts.ArbiterVanished(arbiter);
         _vanished.Clear();
         _removedIds.Clear();
-        body.Body.RemoveShapes(piece.Shapes, MassInertiaUpdateMode.Preserve);
+        // One by one, from the last: the order Jitter2 removes a batch in, without the set it builds for one.
+        for (int i = piece.Shapes.Count - 1; i >= 0; i--)
+        {
+            var shape = piece.Shapes[i];
+            body.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            shape.Owner = null;
+            _pool.Push(shape);
+        }
         piece.Shapes.Clear();
     }
 
