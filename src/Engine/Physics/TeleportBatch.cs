@@ -1,5 +1,4 @@
 using Jitter2;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -18,8 +17,6 @@ internal sealed class TeleportBatch(World world)
     internal const int BatchShapes = 256;
 
     readonly List<(RigidBody Body, JVector Position, JQuaternion Orientation)> _jumps = [];
-    // Shapes of static bodies, woken in the tree only for the update and put back to rest after it.
-    readonly List<RigidBodyShape> _resting = [];
     int _shapes;
 
     /// <summary>Whether the last flush went through one broad-phase update.</summary>
@@ -63,15 +60,9 @@ internal sealed class TeleportBatch(World world)
             data.Orientation = orientation;
             body.ClearContactCache();
             foreach (var shape in body.Shapes)
-            {
-                if (tree.IsActive(shape)) continue;
-                tree.ActivateProxy(shape);
-                if (body.MotionType == MotionType.Static) _resting.Add(shape);
-            }
+                if (!tree.IsActive(shape)) tree.ActivateProxy(shape);
         }
         tree.Update(false, dt);
-        foreach (var shape in _resting) tree.DeactivateProxy(shape);
-        _resting.Clear();
         foreach (var (body, _, _) in _jumps)
         {
             if (body.MotionType != MotionType.Static)
@@ -79,6 +70,8 @@ internal sealed class TeleportBatch(World world)
                 body.SetActivationState(true);
                 continue;
             }
+            // Static shapes were woken in the tree only for the update.
+            foreach (var shape in body.Shapes) tree.DeactivateProxy(shape);
             // What rested on static geometry that jumped away must fall, as Jitter2 does for a placed static body.
             foreach (var arbiter in body.Contacts)
                 (arbiter.Body1 == body ? arbiter.Body2 : arbiter.Body1).SetActivationState(true);

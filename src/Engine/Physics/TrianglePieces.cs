@@ -17,9 +17,9 @@ internal sealed class TrianglePieces
     /// <summary>Edge of a piece's cube in the mesh's scaled local metres.</summary>
     public const float PieceSize = 4f;
 
-    sealed class Piece(long key)
+    sealed class Piece
     {
-        public readonly long Key = key;
+        public long Key;
         // The piece's triangles as built and as the mesh now is: own triangles first, then the bordering ones that only lend their normals.
         public Geometry Built = new();
         public Geometry Next = new();
@@ -55,6 +55,7 @@ internal sealed class TrianglePieces
     readonly HashSet<ulong> _removedIds = [];
     readonly List<Arbiter> _vanished = [];
     readonly Stack<PieceTriangle> _pool = [];
+    readonly Stack<Piece> _piecePool = [];
     // Per vertex of the mesh: its welded vertex. Per welded vertex: its place, and its index in the piece being gathered.
     int[] _weldedOf = [];
     JVector[] _welded = [];
@@ -209,7 +210,8 @@ internal sealed class TrianglePieces
             if (!_valid[t]) continue;
             if (!_byKey.TryGetValue(_keys[t], out var piece))
             {
-                piece = new Piece(_keys[t]);
+                piece = _piecePool.Count > 0 ? _piecePool.Pop() : new Piece();
+                piece.Key = _keys[t];
                 _byKey.Add(piece.Key, piece);
                 _pieces.Add(piece);
             }
@@ -223,6 +225,10 @@ internal sealed class TrianglePieces
             Drop(piece, body);
             _byKey.Remove(piece.Key);
             _pieces.RemoveAt(i);
+            // A crater moves triangles between cubes: pieces come and go with every dig, so they are kept for reuse.
+            piece.Built.Clear();
+            piece.Next.Clear();
+            _piecePool.Push(piece);
         }
     }
 
