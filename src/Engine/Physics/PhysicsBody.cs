@@ -210,8 +210,9 @@ internal sealed class PhysicsBody
         _targetRotation = rotation;
         if (Vector3.Distance(position, current) > _world.Settings.TeleportDistance)
         {
-            // The world takes every jump of this step into the broad phase at once, before the step.
-            _world.Teleports.Add(Body, position.ToJitter(), rotation.ToJitter());
+            // Each pose assignment re-inserts every shape into the broad phase: an island jumping back should do it once per body.
+            Body.Position = position.ToJitter();
+            if (Body.Orientation.ToNumerics() != rotation) Body.Orientation = rotation.ToJitter();
             if (Body.MotionType == MotionType.Kinematic)
             {
                 Body.Velocity = default;

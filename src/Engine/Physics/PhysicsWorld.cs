@@ -31,7 +31,6 @@ public sealed class PhysicsWorld : EngineSystem
     List<PhysicsBody> _wasAwake = [];
     readonly List<Collider> _rehome = [];
     readonly List<Collider> _scratch = [];
-    readonly TeleportBatch _teleports;
     readonly DynamicTree.RayCastFilterPre _rayPre;
     int _rayMask;
     bool _rayTriggers;
@@ -54,7 +53,6 @@ public sealed class PhysicsWorld : EngineSystem
         _world.NarrowPhaseFilter = new PieceEdgeFilter();
         _world.BroadPhaseFilter = Contacts;
         _world.DynamicTree.Filter = ContactTracker.MayEverTouch;
-        _teleports = new TeleportBatch(_world);
         _rayPre = AcceptsRay;
     }
 
@@ -94,7 +92,6 @@ public sealed class PhysicsWorld : EngineSystem
             watch.Queued = false;
         }
         _moved.Clear();
-        _teleports.Flush(dt);
         foreach (var c in _rehome)
         {
             Unregister(c);
@@ -145,8 +142,6 @@ public sealed class PhysicsWorld : EngineSystem
     internal void TransformMoved(TransformWatch watch) => _moved.Add(watch);
 
     internal void StartedMoving(PhysicsBody body) => _moving.Add(body);
-
-    internal TeleportBatch Teleports => _teleports;
 
     internal TransformWatch Watch(Transform transform)
     {

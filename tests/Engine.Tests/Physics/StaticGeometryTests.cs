@@ -128,9 +128,9 @@ public class StaticGeometryTests
     }
 
     [Theory]
-    [InlineData(4, false)]
-    [InlineData(16, true)]
-    public void An_island_of_few_or_many_shapes_that_snaps_aside_is_found_only_at_its_new_place_and_drops_what_rested_on_it(int cells, bool batched)
+    [InlineData(4)]
+    [InlineData(16)]
+    public void An_island_of_few_or_many_shapes_that_snaps_aside_is_found_only_at_its_new_place_and_drops_what_rested_on_it(int cells)
     {
         using var host = NewHost();
         var island = new GameObject("island");
@@ -146,7 +146,6 @@ public class StaticGeometryTests
 
         island.Transform.Position = new Vector3(40f, 0f, 0f);
         host.Step();
-        Assert.Equal(batched, host.Runtime.GetSystem<PhysicsWorld>().Teleports.LastBatched);
         Assert.True(Physics.Raycast(new Vector3(39.3f, 5f, -0.6f), -Vector3.UnitY, out var hit));
         Assert.Same(terrain, hit.Collider);
         Assert.Equal(0f, hit.Point.Y, 3);
