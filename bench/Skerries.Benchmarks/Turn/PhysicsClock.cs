@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Skerries.Engine.Loop;
+using Skerries.Engine;
 using Skerries.Engine.Physics;
 
 namespace Skerries.Benchmarks.Turn;
@@ -12,7 +12,6 @@ static class PhysicsClock
 {
     static long _started;
     static long _startBytes;
-    static PhysicsWorld? _world;
 
     /// <summary>Physics steps run so far.</summary>
     public static int Steps { get; private set; }
@@ -26,20 +25,20 @@ static class PhysicsClock
     /// <summary>Awake bodies (dynamic, kinematic and moving geometry) before and after the last step.</summary>
     public static (int Before, int After) LastActive { get; private set; }
 
-    /// <summary>A start-up hook that puts the physics module between the two clock modules, before anything else asks for it.</summary>
+    /// <summary>A start-up hook that installs the two clock modules, which run just before and just after physics.</summary>
     public static void Install()
     {
         var runtime = EngineRuntime.Current;
-        if (runtime.FindSystem<PhysicsWorld>() is not null) throw new InvalidOperationException("Physics already runs; the clock must come first.");
         runtime.GetSystem<Start>();
-        _world = runtime.GetSystem<PhysicsWorld>();
         runtime.GetSystem<Stop>();
     }
 
-    static int Active => _world?.Jitter.RigidBodies.ActiveCount ?? 0;
+    static int Active => EngineRuntime.Current.FindSystem<PhysicsWorld>()?.Jitter.RigidBodies.ActiveCount ?? 0;
 
     sealed class Start : EngineSystem
     {
+        protected internal override int Order => ModuleOrder.Physics - 1;
+
         protected internal override void FixedStep(float dt)
         {
             LastActive = (Active, 0);
@@ -50,6 +49,8 @@ static class PhysicsClock
 
     sealed class Stop : EngineSystem
     {
+        protected internal override int Order => ModuleOrder.Physics + 1;
+
         protected internal override void FixedStep(float dt)
         {
             LastTicks = Stopwatch.GetTimestamp() - _started;
