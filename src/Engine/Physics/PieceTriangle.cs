@@ -35,7 +35,7 @@ internal sealed class PieceTriangle : RigidBodyShape
     /// <summary>The pieces this triangle belongs to while it is on a body.</summary>
     public TrianglePieces? Owner { get; set; }
 
-    /// <summary>Gives the shape new corners and neighbours; only while it is on no body.</summary>
+    /// <summary>Gives the shape new corners and neighbours; on a body, its broad-phase proxy must be updated after.</summary>
     public void Set(in JVector a, in JVector b, in JVector c, in JVector normal, JVector? neighbourA, JVector? neighbourB, JVector? neighbourC)
     {
         _a = a;

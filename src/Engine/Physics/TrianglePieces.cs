@@ -107,9 +107,8 @@ internal sealed class TrianglePieces
         {
             Gather(piece);
             if (piece.IsBuilt && piece.Next.SameAs(piece.Built)) continue;
-            Drop(piece, body);
             (piece.Built, piece.Next) = (piece.Next, piece.Built);
-            Build(piece, body);
+            Rebuild(piece, body);
         }
     }
 
@@ -272,27 +271,72 @@ internal sealed class TrianglePieces
         }
     }
 
-    void Build(Piece piece, PhysicsBody body)
+    /// <summary>
+    /// Gives the piece's shapes its triangles now: shapes it has take new corners in place and are re-placed in the broad phase,
+    /// surplus ones go back to the pool, missing ones come from it. Taking shapes off a body searches its whole shape list,
+    /// so a crater keeps as many on as it can.
+    /// </summary>
+    void Rebuild(Piece piece, PhysicsBody body)
     {
         piece.IsBuilt = true;
-        foreach (int t in piece.OwnTriangles)
+        ForgetContacts(piece, body, removeArbiters: true);
+        var own = piece.OwnTriangles;
+        var tree = body.Body.World.DynamicTree;
+        int kept = Math.Min(piece.Shapes.Count, own.Count);
+        for (int i = 0; i < kept; i++)
         {
-            int a = _corners[3 * t], b = _corners[3 * t + 1], c = _corners[3 * t + 2];
+            var shape = piece.Shapes[i];
+            SetTriangle(shape, own[i]);
+            tree.Update(shape);
+        }
+        for (int i = piece.Shapes.Count - 1; i >= own.Count; i--)
+        {
+            TakeOff(piece.Shapes[i], body);
+            piece.Shapes.RemoveAt(i);
+        }
+        for (int i = kept; i < own.Count; i++)
+        {
             var shape = _pool.Count > 0 ? _pool.Pop() : new PieceTriangle();
-            // The neighbours across the edges opposite A, B and C, as Jitter2 links a mesh's triangles.
-            shape.Set(_welded[a], _welded[b], _welded[c], _normals[t], NeighbourNormal(c, b), NeighbourNormal(a, c), NeighbourNormal(b, a));
+            SetTriangle(shape, own[i]);
             shape.Owner = this;
             piece.Shapes.Add(shape);
             body.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
     }
 
+    void SetTriangle(PieceTriangle shape, int t)
+    {
+        int a = _corners[3 * t], b = _corners[3 * t + 1], c = _corners[3 * t + 2];
+        // The neighbours across the edges opposite A, B and C, as Jitter2 links a mesh's triangles.
+        shape.Set(_welded[a], _welded[b], _welded[c], _normals[t], NeighbourNormal(c, b), NeighbourNormal(a, c), NeighbourNormal(b, a));
+    }
+
+    void TakeOff(PieceTriangle shape, PhysicsBody body)
+    {
+        body.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        shape.Owner = null;
+        _pool.Push(shape);
+    }
+
     JVector? NeighbourNormal(int from, int to) => TriangleWithEdge(from, to) is var n and >= 0 ? _normals[n] : null;
 
-    /// <summary>Takes a piece's shapes off the body; their contacts vanish without an end, so the tracker is told.</summary>
+    /// <summary>Takes a piece's shapes off the body.</summary>
     void Drop(Piece piece, PhysicsBody body)
     {
         piece.IsBuilt = false;
+        if (piece.Shapes.Count == 0) return;
+        ForgetContacts(piece, body, removeArbiters: false);
+        // From the last: the order Jitter2 removes a batch in, without the set it builds for one.
+        for (int i = piece.Shapes.Count - 1; i >= 0; i--) TakeOff(piece.Shapes[i], body);
+        piece.Shapes.Clear();
+    }
+
+    /// <summary>
+    /// The contacts on a piece's shapes vanish without an end, so the tracker is told; shapes that stay on the body with new
+    /// corners also lose their arbiters here (Jitter2 removes those of shapes taken off).
+    /// </summary>
+    void ForgetContacts(Piece piece, PhysicsBody body, bool removeArbiters)
+    {
         if (piece.Shapes.Count == 0) return;
         foreach (var s in piece.Shapes) _removedIds.Add(s.ShapeId);
         foreach (var arbiter in body.Body.Contacts)
@@ -300,18 +344,13 @@ internal sealed class TrianglePieces
             ref readonly var key = ref arbiter.Handle.Data.Key;
             if (_removedIds.Contains(key.Key1) || _removedIds.Contains(key.Key2)) _vanished.Add(arbiter);
         }
-        foreach (var arbiter in _vanished) body.World.Contacts.ArbiterVanished(arbiter);
+        foreach (var arbiter in _vanished)
+        {
+            body.World.Contacts.ArbiterVanished(arbiter);
+            if (removeArbiters) body.Body.World.Remove(arbiter);
+        }
         _vanished.Clear();
         _removedIds.Clear();
-        // One by one, from the last: the order Jitter2 removes a batch in, without the set it builds for one.
-        for (int i = piece.Shapes.Count - 1; i >= 0; i--)
-        {
-            var shape = piece.Shapes[i];
-            body.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-            shape.Owner = null;
-            _pool.Push(shape);
-        }
-        piece.Shapes.Clear();
     }
 
     static long KeyOf(in JVector centre)
