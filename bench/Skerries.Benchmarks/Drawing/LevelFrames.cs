@@ -71,7 +71,7 @@ static class LevelFrames
             var reply = new Run();
             Until(host, renderer, reply, () => enemyFinished > 0, 12, "the end of the enemy's reply");
 
-            Console.WriteLine($"level 5 frames, {BenchWindow.Width}x{BenchWindow.Height}, MSAA {(SceneRenderer.WindowFlags.HasFlag(ConfigFlags.Msaa4xHint) ? "4x" : "off")}");
+            Console.WriteLine($"level 5 frames, {BenchWindow.Width}x{BenchWindow.Height}, edges {(renderer.SmoothsEdges ? "smoothed" : "not smoothed")}");
             Report("idle", idle);
             Report("shot", shot);
             Report("reply", reply);
