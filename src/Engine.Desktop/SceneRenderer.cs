@@ -75,7 +75,7 @@ public sealed class SceneRenderer : IDisposable
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         var area = PlayArea.Fit(windowWidth, windowHeight, _playAspect);
         // Labels and still texts render into their own textures, which resets the viewport: before the play area's is set.
-        _worldTexts.Refresh(_frame);
+        _worldTexts.Refresh();
         _canvas.Refresh(_frame);
         _smoothing?.Begin(windowWidth, windowHeight);
         DrawArea(area, windowWidth, windowHeight);
