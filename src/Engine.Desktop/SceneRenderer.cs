@@ -74,7 +74,8 @@ public sealed class SceneRenderer : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) ShowDebugLines = !ShowDebugLines;
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         var area = PlayArea.Fit(windowWidth, windowHeight, _playAspect);
-        // Labels and still texts render into their own textures, which resets the viewport: before the play area's is set.
+        // A new font's world glyphs and still canvas texts render into their own textures, which resets the viewport:
+        // before the play area's is set, and before the frame's own texture when edges are smoothed.
         _worldTexts.Refresh();
         _canvas.Refresh(_frame);
         _smoothing?.Begin(windowWidth, windowHeight);

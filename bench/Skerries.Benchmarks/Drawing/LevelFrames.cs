@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Skerries.Engine.Desktop;
 using Skerries.Engine.Hosting;
@@ -76,6 +77,7 @@ static class LevelFrames
             Report("shot", shot);
             Report("reply", reply);
             Worst("shot", shot);
+            RowFrames(shot);
             Worst("reply", reply);
         }
         finally
@@ -150,5 +152,15 @@ static class LevelFrames
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"    {i,4}: {run.Whole[i],6:F2} ms = {run.Step[i],5:F2} + {run.Draw[i],5:F2}  {happened}"));
         }
+    }
+
+    /// <summary>The frames in which gate rows appeared, which once rasterised their labels.</summary>
+    static void RowFrames(Run run)
+    {
+        var frames = new StringBuilder();
+        for (int i = 0; i < run.Whole.Count; i++)
+            if (run.Happened[i].Contains("row", StringComparison.Ordinal))
+                frames.Append(string.Create(CultureInfo.InvariantCulture, $" {run.Whole[i]:F2} ({run.Draw[i]:F2})"));
+        Console.WriteLine($"  frames a gate row appeared in, whole (drawing) ms:{frames}");
     }
 }
