@@ -3,9 +3,9 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
+using Skerries.Engine;
 using Skerries.Engine.Desktop;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Scenes;
 using Skerries.Game.Battle;
 
 namespace Skerries.Benchmarks.Drawing;
