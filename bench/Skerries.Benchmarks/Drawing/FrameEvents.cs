@@ -1,5 +1,5 @@
 using System.Text;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 using Skerries.Game.Battle;
 
 namespace Skerries.Benchmarks.Drawing;
