@@ -102,8 +102,6 @@ internal sealed class WorldTextPass : IDisposable
             float boldOffset = run.Bold ? MathF.Max(1f, WorldGlyphAtlas.EmPixels * TextDrawer.BoldOffset) * perPixel : 0f;
             float extra = run.Bold ? TextLayout.BoldSpacing : 0f;
             float shear = run.Italic ? TextDrawer.ItalicShear : 0f;
-            float top = run.Baseline + (WorldGlyphAtlas.Pad + metrics.Ascender * WorldGlyphAtlas.EmPixels) * perPixel;
-            float side = WorldGlyphAtlas.Cell * perPixel;
             float pen = run.X;
             var chars = run.Text;
             for (int i = 0; i < chars.Length; i++)
@@ -111,26 +109,32 @@ internal sealed class WorldTextPass : IDisposable
                 char c = chars[i];
                 if (c != ' ' && c != '\n' && c != '\t')
                 {
-                    var cell = atlas.CellOf(c);
-                    if (!outline) cell = (cell.U0 + 1f, cell.U1 + 1f, cell.VTop, cell.VBottom);
-                    float left = pen - WorldGlyphAtlas.Pad * perPixel;
-                    Quad(toWorld, left, top, side, run.Baseline, shear, cell);
-                    if (boldOffset > 0f) Quad(toWorld, left + boldOffset, top, side, run.Baseline, shear, cell);
+                    var quad = atlas.QuadOf(c);
+                    if (quad.Right > quad.Left)
+                    {
+                        float shift = outline ? 0f : 1f;
+                        Quad(toWorld, quad, pen, run.Baseline, perPixel, shear, shift);
+                        if (boldOffset > 0f) Quad(toWorld, quad, pen + boldOffset, run.Baseline, perPixel, shear, shift);
+                    }
                 }
                 pen += (metrics.Advance(c) + extra) * run.FontSize;
             }
         }
     }
 
-    /// <summary>One cell's quad in layout units (y up), sheared about the baseline, corners bottom-left, top-left, top-right, bottom-right.</summary>
-    static void Quad(in Matrix4x4 toWorld, float left, float top, float side, float baseline, float shear, (float U0, float U1, float VTop, float VBottom) cell)
+    /// <summary>
+    /// One glyph's quad in layout units (y up) from the pen on the baseline, sheared about the baseline, its u moved by
+    /// <paramref name="uShift"/>; corners bottom-left, top-left, top-right, bottom-right.
+    /// </summary>
+    static void Quad(in Matrix4x4 toWorld, in WorldGlyphAtlas.GlyphQuad quad, float pen, float baseline, float perPixel, float shear, float uShift)
     {
-        float bottom = top - side;
+        float left = pen + quad.Left * perPixel, right = pen + quad.Right * perPixel;
+        float top = baseline - quad.Top * perPixel, bottom = baseline - quad.Bottom * perPixel;
         float topShift = (top - baseline) * shear, bottomShift = (bottom - baseline) * shear;
-        Vertex(toWorld, left + bottomShift, bottom, cell.U0, cell.VBottom);
-        Vertex(toWorld, left + topShift, top, cell.U0, cell.VTop);
-        Vertex(toWorld, left + side + topShift, top, cell.U1, cell.VTop);
-        Vertex(toWorld, left + side + bottomShift, bottom, cell.U1, cell.VBottom);
+        Vertex(toWorld, left + bottomShift, bottom, quad.U0 + uShift, quad.VBottom);
+        Vertex(toWorld, left + topShift, top, quad.U0 + uShift, quad.VTop);
+        Vertex(toWorld, right + topShift, top, quad.U1 + uShift, quad.VTop);
+        Vertex(toWorld, right + bottomShift, bottom, quad.U1 + uShift, quad.VBottom);
     }
 
     static void Vertex(in Matrix4x4 toWorld, float x, float y, float u, float v)
