@@ -2,7 +2,7 @@ namespace Skerries.Engine.Desktop;
 
 /// <summary>
 /// Whether the frame's edges are smoothed, decided once the window is open and its GL context can name its renderer.
-/// A software rasteriser draws without smoothing, since there it would cost as much as the frame itself and change the
+/// A software rasteriser draws without smoothing, since there it nearly doubles the cost of a frame and would change the
 /// pictures seeded runs compare; any other renderer is taken to be a graphics card and smooths.
 /// </summary>
 internal static class EdgeSmoothing
