@@ -53,8 +53,9 @@ public sealed class PrefsTests : IDisposable
     [Fact]
     public void A_failing_save_is_reported_once_until_a_save_succeeds_and_leaves_no_temporary_file()
     {
-        Directory.CreateDirectory(PrefsFile);
+        // A folder put there after the start: one there at the start would keep the store in memory for the run.
         using var host = Host();
+        Directory.CreateDirectory(PrefsFile);
         Prefs.SetInt("CurrentIndex", 1);
         host.RunFrames(300);
         Prefs.SetInt("CurrentIndex", 2);
@@ -78,9 +79,9 @@ public sealed class PrefsTests : IDisposable
     [Fact]
     public void A_change_the_failing_save_could_not_write_is_saved_with_the_next_change()
     {
-        Directory.CreateDirectory(PrefsFile);
         using (var host = Host())
         {
+            Directory.CreateDirectory(PrefsFile);
             Prefs.SetInt("HighestIndex", 5);
             host.Step();
             Directory.Delete(PrefsFile);
