@@ -11,6 +11,7 @@ public sealed class LostWindowTests : IDisposable
     {
         var app = RunningApp.Launch(["--scene", "Level1", "--prefs", _paths.In("prefs.json"), "--screenshot", _paths.In("shot.png")], screen.Environment());
         app.WaitForOutput("timeline drawn Level1");
+        // The level fades in from the loading colour over half a second; the picture should show the level itself.
         Thread.Sleep(2000);
         return app;
     }
@@ -27,7 +28,7 @@ public sealed class LostWindowTests : IDisposable
         using var screen = new VirtualScreen();
         using var app = PlayUntilDrawn(screen);
         screen.Kill();
-        app.Finish().AssertOneProblem(1, "the connection to the X server was lost");
+        app.Finish().AssertOneProblem(1, "skerries: error: the connection to the X server was lost");
         AssertSavedAndPictured();
     }
 
@@ -37,7 +38,7 @@ public sealed class LostWindowTests : IDisposable
         using var screen = new VirtualScreen();
         using var app = PlayUntilDrawn(screen);
         using (var other = new XClient(screen.Display)) Assert.Equal(1, other.DestroyWindows("Skerries"));
-        app.Finish().AssertOneProblem(1, "the window was lost");
+        app.Finish().AssertOneProblem(1, "skerries: error: the window was lost: the X server refused a drawing request (BadDrawable");
         AssertSavedAndPictured();
     }
 }
