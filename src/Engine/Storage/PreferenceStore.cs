@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Skerries.Engine.Diagnostics;
 
 namespace Skerries.Engine.Storage;
 
@@ -9,7 +8,7 @@ namespace Skerries.Engine.Storage;
 /// set aside or replaced, a link's target rather than the link; a path that names anything else is left alone and the
 /// store keeps its values in memory.
 /// </summary>
-internal sealed class PreferenceStore
+internal sealed class PreferenceStore : EngineSystem
 {
     /// <summary>Far above any file the game writes; a larger one is taken as corrupt without being read.</summary>
     public const long MaxFileBytes = 1 << 20;
@@ -36,6 +35,12 @@ internal sealed class PreferenceStore
         if (kind == FileKind.Regular) Read(path, _target);
         else if (kind != FileKind.Missing) LeaveAlone(path, kind);
     }
+
+    protected internal override int Order => ModuleOrder.Storage;
+
+    protected internal override void FrameDone() => FlushIfDirty();
+
+    protected internal override void Shutdown() => Flush();
 
     public string? Path => _path;
 

@@ -59,7 +59,7 @@ public sealed class SdkTests : IDisposable
         using var host = new HeadlessHost(new HeadlessOptions { AnalyticsPath = Path.Combine(blocker, "analytics.jsonl") });
         PublisherSdk.Api.LevelStarted(1);
         Assert.Single(PublisherSdk.Api.Reports);
-        Assert.Contains(host.Log.Entries, e => e.Level == Diagnostics.LogLevel.Error && e.Message.Contains("analytics"));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("analytics"));
     }
 
     // A FIFO's open would wait for a reader for ever; the report stays in the log and the FIFO stays a FIFO.
@@ -70,7 +70,7 @@ public sealed class SdkTests : IDisposable
         Assert.Equal(0, mkfifo(fifo, 0b110_100_100));
         using var host = new HeadlessHost(new HeadlessOptions { AnalyticsPath = fifo });
         PublisherSdk.Api.LevelStarted(1);
-        Assert.Contains(host.Log.Entries, e => e.Level == Diagnostics.LogLevel.Error && e.Message.Contains($"'{fifo}': it is a FIFO, not a regular file"));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains($"'{fifo}': it is a FIFO, not a regular file"));
         Assert.Equal(["analytics.jsonl"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
     }
 
