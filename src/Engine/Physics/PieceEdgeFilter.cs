@@ -7,8 +7,8 @@ namespace Skerries.Engine.Physics;
 
 /// <summary>
 /// Smooths contacts on the inner edges of mesh colliders, so balls roll over terrain without snagging: Jitter2's own
-/// edge filter, applied to <see cref="PieceTriangle"/> with the neighbour normals it carries. Other pairs go to
-/// Jitter2's filter.
+/// edge filter (its TriangleEdgeCollisionFilter, MIT licence, followed step for step so contacts match bit for bit),
+/// applied to <see cref="PieceTriangle"/> with the neighbour normals it carries. Other pairs go to Jitter2's filter.
 /// </summary>
 internal sealed class PieceEdgeFilter : INarrowPhaseFilter
 {
