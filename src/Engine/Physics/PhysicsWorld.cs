@@ -49,8 +49,9 @@ public sealed class PhysicsWorld : EngineSystem
             SolverIterations = (SolverIterations, RelaxationIterations),
             Gravity = Settings.Gravity.ToJitter(),
         };
-        // Jitter2's default narrow-phase filter stays: it smooths internal triangle edges so balls roll over terrain
+        // Internal triangle edges are smoothed (Jitter2's edge filter, for our triangles) so balls roll over terrain
         // without snagging, at the cost of a sphere resting on a convex vertex sinking a few cm.
+        _world.NarrowPhaseFilter = new PieceEdgeFilter();
         _world.BroadPhaseFilter = Contacts;
         _world.DynamicTree.Filter = ContactTracker.MayEverTouch;
         _rayPre = AcceptsRay;
