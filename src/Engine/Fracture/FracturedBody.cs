@@ -66,13 +66,19 @@ public sealed class FracturedBody : Behaviour
         body.AddForce((lean + outward * 0.3f) * speed, ForceMode.VelocityChange);
     }
 
-    /// <summary>A direction across the body's up axis that varies with where the body stands.</summary>
+    /// <summary>
+    /// A direction across the body's up axis that varies with where the body stands within the object that carries it,
+    /// so a body on a moved root topples the same way wherever the root has been moved to.
+    /// </summary>
     Vector3 LeanDirection()
     {
         var up = Transform.Up;
         var side = Vector3.Normalize(Vector3.Cross(up, MathF.Abs(up.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
-        var p = Transform.Position;
-        var q = Quaternion.CreateFromAxisAngle(up, MathF.Tau * Scatter(BitConverter.SingleToInt32Bits(p.X) * 31 + BitConverter.SingleToInt32Bits(p.Z)));
+        var root = Transform.Root;
+        var p = root == Transform ? Transform.Position : root.InverseTransformPoint(Transform.Position);
+        // Whole centimetres, so the rounding of a moved root's transform cannot turn the lean.
+        int x = (int)MathF.Round(p.X * 100f), z = (int)MathF.Round(p.Z * 100f);
+        var q = Quaternion.CreateFromAxisAngle(up, MathF.Tau * Scatter(x * 31 + z));
         return Vector3.Transform(side, q);
     }
 

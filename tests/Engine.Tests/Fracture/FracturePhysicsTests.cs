@@ -91,6 +91,36 @@ public class FracturePhysicsTests
         Assert.Equal(freed ? 1 : 0, body.CountLoose());
     }
 
+    /// <summary>The velocities an activation gives a tower standing at <paramref name="spot"/> on a root moved to <paramref name="rootAt"/>.</summary>
+    static Vector3[] CollapseKicks(Vector3 rootAt, Vector3 spot)
+    {
+        using var host = Host();
+        var root = new GameObject("island");
+        root.Transform.Position = rootAt;
+        var tower = new GameObject("tower", root.Transform);
+        tower.Transform.LocalPosition = spot;
+        var body = FractureBuilder.BuildTower(new GameObject("body", tower.Transform), Tower);
+        host.Step();
+        body.Activate(false);
+        var kicks = new Vector3[body.Fragments.Count];
+        for (int i = 0; i < kicks.Length; i++) kicks[i] = body.Fragments[i].GetComponent<Rigidbody>()!.Velocity;
+        return kicks;
+    }
+
+    [Fact]
+    public void A_collapse_leans_by_where_the_tower_stands_on_its_root_not_by_where_the_root_was_moved()
+    {
+        // An island moved farther out for a better shot must not turn the same tower's fall toward its neighbour.
+        var spot = new Vector3(-5f, 0f, -2f);
+        var home = CollapseKicks(new Vector3(0f, 0f, 62f), spot);
+        foreach (var moved in new[] { new Vector3(0f, 0f, 150f), new Vector3(0f, 0f, 170.3f), new Vector3(-3.7f, 0.2f, 190f) })
+            Assert.All(CollapseKicks(moved, spot).Zip(home), k => Assert.True(Vector3.Distance(k.First, k.Second) < 1e-4f, $"kick {k.First} against {k.Second} at home"));
+        var neighbour = CollapseKicks(new Vector3(0f, 0f, 62f), new Vector3(2f, 0f, -2f));
+        Assert.True(Vector3.Distance(Sum(home), Sum(neighbour)) > 0.1f, "two towers of one island topple the same way");
+    }
+
+    static Vector3 Sum(Vector3[] kicks) => kicks.Aggregate(Vector3.Zero, (a, b) => a + b);
+
     [Fact]
     public void An_activated_tower_falls_apart()
     {
