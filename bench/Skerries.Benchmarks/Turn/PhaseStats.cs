@@ -24,6 +24,9 @@ sealed class PhaseStats(string name)
     /// <summary>The slowest physics step: awake bodies before and after it in our world, and after it in the bare one.</summary>
     public (int Before, int After, int Bare) PhysicsMaxActive { get; private set; }
 
+    /// <summary>Where the slowest physics step went.</summary>
+    public StepSplit PhysicsMaxSplit { get; private set; }
+
     /// <summary>Awake bodies after the phase's last step, ours and bare.</summary>
     public (int Ours, int Bare) EndActive { get; private set; }
 
@@ -44,9 +47,13 @@ sealed class PhaseStats(string name)
         _frameBytes.Add(bytes);
     }
 
-    public void AddPhysics(double oursMs, double bareMs, long oursBytes, (int Before, int After) active, int bareActive)
+    public void AddPhysics(double oursMs, double bareMs, long oursBytes, (int Before, int After) active, int bareActive, StepSplit split)
     {
-        if (_oursMs.Count == 0 || oursMs > OursPhysicsMax) PhysicsMaxActive = (active.Before, active.After, bareActive);
+        if (_oursMs.Count == 0 || oursMs > OursPhysicsMax)
+        {
+            PhysicsMaxActive = (active.Before, active.After, bareActive);
+            PhysicsMaxSplit = split;
+        }
         _oursMs.Add(oursMs);
         _bareMs.Add(bareMs);
         _stepBytes.Add(oursBytes);

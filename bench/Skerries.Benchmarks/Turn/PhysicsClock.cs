@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Jitter2;
 using Skerries.Engine;
 using Skerries.Engine.Physics;
 
@@ -25,6 +26,9 @@ static class PhysicsClock
     /// <summary>Awake bodies (dynamic, kinematic and moving geometry) before and after the last step.</summary>
     public static (int Before, int After) LastActive { get; private set; }
 
+    /// <summary>Where the last physics step went: Jitter2's own step, the broad phase within it, and the proxies the broad phase re-inserted.</summary>
+    public static StepSplit LastSplit { get; private set; }
+
     /// <summary>A start-up hook that installs the two clock modules, which run just before and just after physics.</summary>
     public static void Install()
     {
@@ -34,6 +38,14 @@ static class PhysicsClock
     }
 
     static int Active => EngineRuntime.Current.FindSystem<PhysicsWorld>()?.Jitter.RigidBodies.ActiveCount ?? 0;
+
+    static StepSplit Split()
+    {
+        if (EngineRuntime.Current.FindSystem<PhysicsWorld>()?.Jitter is not { } world) return default;
+        double jitterMs = 0;
+        foreach (double ms in world.DebugTimings) jitterMs += ms;
+        return new StepSplit(jitterMs, world.DebugTimings[(int)World.Timings.BroadPhase], world.DynamicTree.UpdatedProxyCount);
+    }
 
     sealed class Start : EngineSystem
     {
@@ -56,7 +68,14 @@ static class PhysicsClock
             LastTicks = Stopwatch.GetTimestamp() - _started;
             LastBytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
             LastActive = (LastActive.Before, Active);
+            LastSplit = Split();
             Steps++;
         }
     }
 }
+
+/// <summary>
+/// One physics step's time in Jitter2's own step and in its broad phase (ms), with the proxies that broad phase re-inserted;
+/// the rest of the step is our layer's (transforms followed, jumps placed, poses written back, contacts delivered).
+/// </summary>
+readonly record struct StepSplit(double JitterMs, double BroadPhaseMs, int Reinserted);

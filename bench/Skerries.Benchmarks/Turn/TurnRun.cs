@@ -150,7 +150,7 @@ sealed class TurnRun : IDisposable
         long bareStart = Stopwatch.GetTimestamp();
         _bare.Step(FrameTime);
         double bareMs = Stopwatch.GetElapsedTime(bareStart).TotalMilliseconds;
-        _phase?.AddPhysics(PhysicsClock.LastTicks * 1000.0 / Stopwatch.Frequency, bareMs, PhysicsClock.LastBytes, PhysicsClock.LastActive, _bare.ActiveCount);
+        _phase?.AddPhysics(PhysicsClock.LastTicks * 1000.0 / Stopwatch.Frequency, bareMs, PhysicsClock.LastBytes, PhysicsClock.LastActive, _bare.ActiveCount, PhysicsClock.LastSplit);
     }
 
     /// <summary>Whether a dropped ball is still falling: a root-level ball with no arc curve.</summary>

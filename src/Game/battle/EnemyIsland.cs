@@ -14,9 +14,9 @@ public sealed partial class EnemyIsland : Behaviour
     public static Action? OnEnemyFinished;
 
     [Serialized, Required] internal List<GameObject> Icons = [];
-    [Serialized, Required] internal RegularProgressBar? ProgressBar;
-    [Serialized, Required] internal DigHandle? DigHandle;
-    [Serialized, Required] internal VirtualCameraRegister? GeneralCamera;
+    [Serialized, Required] internal RegularProgressBar ProgressBar = null!;
+    [Serialized, Required] internal DigHandle DigHandle = null!;
+    [Serialized, Required] internal VirtualCameraRegister GeneralCamera = null!;
 
     int _hp;
     float _currentZ;
@@ -43,7 +43,7 @@ public sealed partial class EnemyIsland : Behaviour
     {
         _hp = EnemyTowers.Count;
         foreach (var icon in Icons) icon.SetActive(false);
-        ProgressBar!.UpdateProgressBar(EnemyTowers.Count, _hp);
+        ProgressBar.UpdateProgressBar(EnemyTowers.Count, _hp);
         for (int i = 0; i < EnemyTowers.Count; i++)
         {
             Icons[i].SetActive(true);
@@ -59,7 +59,7 @@ public sealed partial class EnemyIsland : Behaviour
         EnemyTowers.Remove(obj);
         Icons[0].SetActive(false);
         Icons.RemoveAt(0);
-        ProgressBar!.UpdateProgressBar(EnemyTowers.Count, _hp);
+        ProgressBar.UpdateProgressBar(EnemyTowers.Count, _hp);
     }
 
     void MoveIsland(int reward) => StartRoutine(MoveIslandWithDelay(reward));
@@ -97,7 +97,7 @@ public sealed partial class EnemyIsland : Behaviour
 
     IEnumerator MoveIslandBackWithDelay()
     {
-        GeneralCamera!.Focus();
+        GeneralCamera.Focus();
         yield return ComeHomeOnceTheViewHasLeft();
         yield return new WaitForSeconds(1.5f - ViewLeaves);
         // A collapse reported during the wait can empty a registry: with no enemy tower left the level is won,
@@ -115,7 +115,7 @@ public sealed partial class EnemyIsland : Behaviour
     IEnumerator Win()
     {
         LevelEnvironment.OnLevelWinStarted?.Invoke();
-        GeneralCamera!.Focus();
+        GeneralCamera.Focus();
         yield return ComeHomeOnceTheViewHasLeft();
         yield return new WaitForSeconds(2f - ViewLeaves);
         EffectManager.Instance!.ScreenShake();

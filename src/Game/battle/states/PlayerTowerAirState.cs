@@ -50,7 +50,7 @@ public sealed class PlayerTowerAirState : BasePlayerTowerState
         if (Input.PrimaryHeld)
         {
             float m = Input.GetAxis("Mouse X");
-            var model = bombs.Model!;
+            var model = bombs.Model;
             model.Position += m * group.Right * PlayerTower.AirSpeed * PlayerTower.AirHorizontalMultiplier * Time.DeltaTime;
         }
         ShowHints(bombs);
@@ -62,7 +62,7 @@ public sealed class PlayerTowerAirState : BasePlayerTowerState
 
     void StartFlying()
     {
-        PlayerTower.AirTutorial!.SetActive(false);
+        PlayerTower.AirTutorial.SetActive(false);
         _canMove = true;
     }
 
@@ -76,8 +76,8 @@ public sealed class PlayerTowerAirState : BasePlayerTowerState
         bool held = Input.PrimaryHeld;
         bool canDrop = PlayerTower.CanDropBombs && !bombs.Dropping;
         bool onIsland = canDrop && bombs.TargetOnEnemyIsland();
-        PlayerTower.DropTutorial!.SetActive(onIsland && held);
-        PlayerTower.TapDropTutorial!.SetActive(onIsland && !held);
-        PlayerTower.AirTutorial!.SetActive(!held && !onIsland && (!_canMove || canDrop));
+        PlayerTower.DropTutorial.SetActive(onIsland && held);
+        PlayerTower.TapDropTutorial.SetActive(onIsland && !held);
+        PlayerTower.AirTutorial.SetActive(!held && !onIsland && (!_canMove || canDrop));
     }
 }
