@@ -104,7 +104,9 @@ public static class LevelLayouts
         },
         EnemyHomeZ = 64f,
         PlayerTowers = [new(-5f, -2.5f), new(0f, -4.5f), new(5f, -2.5f)],
-        EnemyTowers = [new(-7f, 1f), new(-3.5f, -3f), new(0f, 2f), new(3.5f, -3f), new(7f, 1f)],
+        // A collapse leans by where the tower stands: the middle tower falls toward the fourth, and the fourth falls clear
+        // of the last, so a good player needs two or three shots and half of the average ones lose.
+        EnemyTowers = [new(-7f, 1f), new(-3.5f, -3f), new(-0.05f, 1.8f), new(3.45f, -2.95f), new(7f, 1f)],
         EnemyBricks = [new(0.3f, 0.3f, 0.34f), new(0.86f, 0.2f, 0.18f), new(0.5f, 0.5f, 0.55f)],
         TowerHeight = 6f,
         Props =
