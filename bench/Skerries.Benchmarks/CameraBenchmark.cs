@@ -1,8 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Benchmarks;
 

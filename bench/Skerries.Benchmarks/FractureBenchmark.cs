@@ -1,8 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Skerries.Engine;
 using Skerries.Engine.Fracture;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 
 namespace Skerries.Benchmarks;

@@ -1,8 +1,7 @@
 using System.Collections;
 using BenchmarkDotNet.Attributes;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Benchmarks;
 

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Scenes;
 
 namespace Skerries.Benchmarks;
 

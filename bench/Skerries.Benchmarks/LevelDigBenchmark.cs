@@ -1,9 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Perfolizer.Mathematics.OutlierDetection;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Physics;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.Terrain;
 using Skerries.Game.Battle;
 

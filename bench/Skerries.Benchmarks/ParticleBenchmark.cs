@@ -1,9 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Benchmarks;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Tweening;
 
 namespace Skerries.Benchmarks;

@@ -3,9 +3,8 @@ using Skerries.Content.Demos;
 using Skerries.Content.Flow;
 using Skerries.Content.Levels;
 using Skerries.Content.Presentation;
-using Skerries.Engine.Assets;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
+using Skerries.Game.Flow;
 
 namespace Skerries.Content;
 
@@ -44,10 +43,10 @@ public static class GameContent
         ("Size Gate", static () => GateTemplates.Size().GameObject),
         ("Gate Row", static () => GateTemplates.Row().GameObject),
         ("Floating Text", static () => FloatingTextTemplate.Get().GameObject),
-        (RuntimeSystemsTemplate.ResourceName, static () =>
+        (RuntimeInitialization.ResourceName, static () =>
         {
             RuntimeSystemsTemplate.Register();
-            return Resources.Load<GameObject>(RuntimeSystemsTemplate.ResourceName)!;
+            return Resources.Load<GameObject>(RuntimeInitialization.ResourceName)!;
         }),
     ];
 

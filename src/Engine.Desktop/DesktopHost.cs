@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Loop;
+using Skerries.Engine.Hosting;
 
 namespace Skerries.Engine.Desktop;
 
@@ -53,7 +52,7 @@ public sealed class DesktopHost
         Raylib.SetTargetFPS(_options.Frames is null ? 60 : 0);
         var mouse = new MouseInput(_options.PlayAspect);
         if (!mouse.CollectsEdges) _log.Write(new LogEntry(LogLevel.Warning, "the window library's button events cannot be hooked; a click shorter than a frame may be missed", null));
-        var runtime = new EngineRuntime(new RuntimeOptions
+        var runtime = new RuntimeOptions
         {
             BuildList = _options.BuildList,
             Input = mouse,
@@ -61,7 +60,7 @@ public sealed class DesktopHost
             PrefsPath = _options.PrefsPath,
             AnalyticsPath = _options.AnalyticsPath,
             Logger = _log,
-        });
+        }.CreateRuntime();
         EngineRuntime.MakeCurrent(runtime);
         _timeline?.WatchSceneLoads();
         var loop = new GameLoop(runtime);
@@ -113,7 +112,7 @@ public sealed class DesktopHost
         _renderer!.Draw();
         if (_lastFrame) WriteScreenshot();
         Raylib.EndDrawing();
-        _timeline?.Drawn(Scenes.Scenes.ActiveScene.Name);
+        _timeline?.Drawn(Scenes.ActiveScene.Name);
     }
 
     // Closed before the frame limit, or no limit: the scene as the last frame left it is drawn once more for the picture.

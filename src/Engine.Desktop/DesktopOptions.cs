@@ -1,5 +1,3 @@
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Scenes;
 
 namespace Skerries.Engine.Desktop;
 

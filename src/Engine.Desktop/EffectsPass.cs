@@ -21,7 +21,7 @@ internal sealed class EffectsPass : IDisposable
         Raylib.SetTextureFilter(_disc, TextureFilter.Bilinear);
     }
 
-    static EffectsSystem? Effects => Loop.EngineRuntime.Current.FindSystem<EffectsSystem>();
+    static EffectsSystem? Effects => EngineRuntime.Current.FindSystem<EffectsSystem>();
 
     /// <summary>Particles, inside the 3D view: depth-tested against the scene but not hiding one another.</summary>
     public void DrawParticles(in CameraView view)

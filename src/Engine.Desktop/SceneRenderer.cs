@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Skerries.Engine.Cameras;
+using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
 using Skerries.Engine.Rendering;
 using RlColor = Raylib_cs.Color;
 
@@ -107,7 +107,7 @@ public sealed class SceneRenderer : IDisposable
         _shapes.DrawLines(world.LineRenderers, view.Position);
         _worldTexts.Draw();
         _effects.DrawParticles(view);
-        if (ShowDebugLines) ShapePass.DrawDebugLines(EngineRuntime.Current.DebugLines.Lines);
+        if (ShowDebugLines) ShapePass.DrawDebugLines(EngineRuntime.Current.GetSystem<DebugLines>().Lines);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         CameraView.End();

@@ -21,7 +21,7 @@ internal sealed class StartupTimeline
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"timeline {what} {(DateTime.UtcNow - _processStart).TotalMilliseconds:F0}{after}"));
 
     /// <summary>Marks each scene's load from now on, when its build is done; call with the runtime current.</summary>
-    public void WatchSceneLoads() => Scenes.Scenes.SceneLoaded += (scene, _) => Mark($"loaded {scene.Name}");
+    public void WatchSceneLoads() => Scenes.SceneLoaded += (scene, _) => Mark($"loaded {scene.Name}");
 
     /// <summary>Marks the first drawn frame of <paramref name="scene"/>.</summary>
     public void Drawn(string scene)

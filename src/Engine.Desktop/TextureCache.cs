@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Skerries.Engine.Diagnostics;
 
 namespace Skerries.Engine.Desktop;
 

@@ -1,7 +1,7 @@
 using Skerries.App;
 using Skerries.Content;
+using Skerries.Engine;
 using Skerries.Engine.Desktop;
-using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Storage;
 
 var messages = new ConsoleLogSink("skerries: ");

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Desktop.Tests;
 

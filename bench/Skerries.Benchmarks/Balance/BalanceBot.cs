@@ -1,7 +1,6 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Game.Battle;
 using Skerries.Game.Flow;
 

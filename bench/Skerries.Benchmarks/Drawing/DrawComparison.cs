@@ -3,11 +3,11 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Skerries.Content.Demos;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Desktop;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Rendering;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.UI;
 
 namespace Skerries.Benchmarks.Drawing;

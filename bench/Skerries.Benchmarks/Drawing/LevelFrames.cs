@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Skerries.Engine;
 using Skerries.Engine.Desktop;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Scenes;
 using Skerries.Game.Battle;
 
 namespace Skerries.Benchmarks.Drawing;

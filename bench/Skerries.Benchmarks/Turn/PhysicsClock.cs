@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Skerries.Engine.Loop;
+using Skerries.Engine;
 using Skerries.Engine.Physics;
 
 namespace Skerries.Benchmarks.Turn;
@@ -15,23 +15,25 @@ static class PhysicsClock
     /// <summary>Stopwatch ticks of the last physics step.</summary>
     public static long LastTicks { get; private set; }
 
-    /// <summary>A start-up hook that puts the physics module between the two clock modules, before anything else asks for it.</summary>
+    /// <summary>A start-up hook that installs the two clock modules, which run just before and just after physics.</summary>
     public static void Install()
     {
         var runtime = EngineRuntime.Current;
-        if (runtime.FindSystem<PhysicsWorld>() is not null) throw new InvalidOperationException("Physics already runs; the clock must come first.");
         runtime.GetSystem<Start>();
-        runtime.GetSystem<PhysicsWorld>();
         runtime.GetSystem<Stop>();
     }
 
     sealed class Start : EngineSystem
     {
+        protected internal override int Order => ModuleOrder.Physics - 1;
+
         protected internal override void FixedStep(float dt) => _started = Stopwatch.GetTimestamp();
     }
 
     sealed class Stop : EngineSystem
     {
+        protected internal override int Order => ModuleOrder.Physics + 1;
+
         protected internal override void FixedStep(float dt)
         {
             LastTicks = Stopwatch.GetTimestamp() - _started;

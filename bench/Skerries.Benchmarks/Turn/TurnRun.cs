@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using Skerries.Content;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Physics;
-using Skerries.Engine.Scenes;
 using Skerries.Game.Battle;
 
 namespace Skerries.Benchmarks.Turn;
@@ -147,7 +147,7 @@ sealed class TurnRun : IDisposable
         return false;
     }
 
-    static T Find<T>() where T : Skerries.Engine.Objects.Component
+    static T Find<T>() where T : Component
     {
         foreach (var root in Scenes.ActiveScene.RootObjects)
             if (root.GetComponent<T>() is { } found) return found;

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Skerries.Content.Presentation;
-using Skerries.Engine.Assets;
+using Skerries.Engine;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 using Skerries.Engine.Rendering;
 using Skerries.Engine.UI;

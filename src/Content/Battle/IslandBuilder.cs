@@ -1,5 +1,5 @@
 using System.Numerics;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.Rendering;
 using Skerries.Engine.Terrain;
 

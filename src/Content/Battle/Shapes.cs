@@ -1,6 +1,6 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
 
 namespace Skerries.Content.Battle;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Fracture;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
 using Skerries.Game.Battle;
 using Skerries.Game.Presentation;

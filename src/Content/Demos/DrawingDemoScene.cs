@@ -1,13 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Effects;
-using Skerries.Engine.Loop;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.UI;
 
 namespace Skerries.Content.Demos;

@@ -1,13 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Skerries.Content.Presentation;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Input;
-using Skerries.Engine.Loop;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
-using Skerries.Engine.Scenes;
 using Skerries.Game.Presentation;
 
 namespace Skerries.Content.Demos;

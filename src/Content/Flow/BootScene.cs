@@ -1,5 +1,4 @@
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 using Skerries.Game.Flow;
 
 namespace Skerries.Content.Flow;

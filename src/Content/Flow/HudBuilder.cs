@@ -1,7 +1,8 @@
 using System.Numerics;
 using Skerries.Content.Levels;
+using Skerries.Content.Ui;
+using Skerries.Engine;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.UI;
 using Skerries.Game.Flow;
 
@@ -27,6 +28,7 @@ public static class HudBuilder
         root.AddComponent<GraphicRaycaster>();
         var manager = root.AddComponent<GameManager>();
         manager.LastLevelIndex = LevelScenes.LastBuildIndex;
+        manager.CycleRestartIndex = LevelScenes.CycleRestartBuildIndex;
         var hud = root.AddComponent<LevelUI>();
         hud.AutoDetectGameStart = true;
         var parent = root.Transform;

@@ -1,23 +1,19 @@
-using Skerries.Engine.Assets;
+using Skerries.Engine;
 using Skerries.Engine.Effects;
-using Skerries.Engine.Objects;
 using Skerries.Engine.UI;
 using Skerries.Game.Flow;
 
 namespace Skerries.Content.Flow;
 
-/// <summary>The "Runtime Systems" template: what lives through every scene load.</summary>
+/// <summary>The runtime-systems template, under the name the game loads it by: what lives through every scene load.</summary>
 public static class RuntimeSystemsTemplate
 {
-    /// <summary>The resource name the game loads it by.</summary>
-    public const string ResourceName = "Runtime Systems";
-
     /// <summary>Registers the template's recipe (again, so every run builds a fresh one).</summary>
-    public static void Register() => Resources.Register(ResourceName, Build);
+    public static void Register() => Resources.Register(RuntimeInitialization.ResourceName, Build);
 
     static GameObject Build()
     {
-        var root = Template.Create(ResourceName);
+        var root = Template.Create(RuntimeInitialization.ResourceName);
 
         var loaderObject = new GameObject("LevelLoader", root.Transform);
         var sequence = loaderObject.AddComponent<EffectSequence>();

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Skerries.Content.Battle;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 
 namespace Skerries.Content.Levels;
 
@@ -15,6 +15,9 @@ public static class LevelScenes
 
     /// <summary>Build index of the last level, where the level cycle turns round.</summary>
     public static int LastBuildIndex => FirstBuildIndex + Definitions.Count - 1;
+
+    /// <summary>Build index the level cycle starts again at once it is complete: the second level, as the first duel is played only once.</summary>
+    public const int CycleRestartBuildIndex = FirstBuildIndex + 1;
 
     static SceneDefinition[] Create()
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Game.Presentation;
 
 namespace Skerries.Content.Presentation;

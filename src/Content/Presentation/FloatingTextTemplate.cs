@@ -1,6 +1,5 @@
 using System.Numerics;
-using Skerries.Engine.Assets;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.UI;
 using Skerries.Game.Presentation;
 

@@ -1,6 +1,4 @@
 using Skerries.Engine.Effects;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Cameras;
 

@@ -1,11 +1,11 @@
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Loop;
 
 namespace Skerries.Engine.Cameras;
 
 /// <summary>The enabled cameras, virtual cameras and brains of a runtime; the brains place their cameras after the after-frame step.</summary>
 public sealed class CameraSystem : EngineSystem
 {
+    protected internal override int Order => ModuleOrder.Cameras;
+
     readonly List<Camera> _cameras = [];
     readonly List<VirtualCamera> _virtualCameras = [];
     readonly List<CameraBrain> _brains = [];

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skerries.Engine.Loop;
 using Skerries.Engine.Maths;
 
 namespace Skerries.Engine.Diagnostics;
@@ -9,5 +8,5 @@ public static class DebugDraw
 {
     /// <summary>A line from <paramref name="start"/> to <paramref name="end"/> shown for <paramref name="duration"/> seconds.</summary>
     public static void Line(Vector3 start, Vector3 end, Color color, float duration = 0f, bool depthTest = true) =>
-        EngineRuntime.Current.DebugLines.Add(start, end, color, duration, depthTest);
+        EngineRuntime.Current.GetSystem<DebugLines>().Add(start, end, color, duration, depthTest);
 }

@@ -7,10 +7,14 @@ namespace Skerries.Engine.Diagnostics;
 public readonly record struct DebugLine(Vector3 Start, Vector3 End, Color Color, double ExpiresAt, bool DepthTest);
 
 /// <summary>Debug lines with a lifetime in seconds; the backend draws them when the debug view is on.</summary>
-public sealed class DebugLines
+public sealed class DebugLines : EngineSystem
 {
     readonly List<DebugLine> _lines = [];
     double _now;
+
+    protected internal override int Order => ModuleOrder.Diagnostics;
+
+    protected internal override void FrameDone() => Expire(EngineRuntime.Current.Time.UnscaledTime);
 
     /// <summary>Lines still showing.</summary>
     public IReadOnlyList<DebugLine> Lines => _lines;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Loop;
 using Skerries.Engine.Random;
 
 namespace Skerries.Engine.Effects;
@@ -11,6 +9,8 @@ namespace Skerries.Engine.Effects;
 /// </summary>
 public sealed class EffectsSystem : EngineSystem
 {
+    protected internal override int Order => ModuleOrder.Effects;
+
     // Frame times summed in single precision fall just short of round figures; a start within this counts as reached.
     internal const float Tolerance = 1e-5f;
 

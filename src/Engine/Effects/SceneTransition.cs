@@ -1,4 +1,3 @@
-using Skerries.Engine.Loop;
 using Skerries.Engine.Maths;
 
 namespace Skerries.Engine.Effects;
@@ -31,10 +30,10 @@ public sealed class SceneTransition
     internal void Begin(string sceneName, float fadeOut, float fadeIn, Color color)
     {
         if (IsLoading) return;
-        if (Scenes.Scenes.GetBuildIndexByName(sceneName) < 0)
+        if (Scenes.GetBuildIndexByName(sceneName) < 0)
         {
             // The scene service logs the unknown name; nothing fades and nothing loads.
-            Scenes.Scenes.Load(sceneName);
+            Scenes.Load(sceneName);
             return;
         }
         SceneName = sceneName;
@@ -75,7 +74,7 @@ public sealed class SceneTransition
         _phase = Phase.Loading;
         _loadFrame = Time.FrameCount;
         _loadCount = LoadCount;
-        if (!Scenes.Scenes.Load(SceneName)) BeginFadeIn();
+        if (!Scenes.Load(SceneName)) BeginFadeIn();
     }
 
     void BeginFadeIn()

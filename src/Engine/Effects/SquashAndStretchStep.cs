@@ -1,6 +1,4 @@
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Effects;
 

@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 
 namespace Skerries.Engine.Fracture;
@@ -53,7 +51,7 @@ public sealed class Blast : Behaviour
     /// <summary>Gives every dynamic body within the radius a velocity change away from the centre, falling off linearly to the rim.</summary>
     void Push(Vector3 center, float radius, List<Rigidbody> scratch)
     {
-        var roots = Scenes.Scenes.ActiveScene.RootObjects;
+        var roots = Scenes.ActiveScene.RootObjects;
         for (int r = 0; r < roots.Count; r++) roots[r].GetComponentsInChildren(scratch);
         var source = center - Vector3.UnitY * UpwardModifier;
         for (int i = 0; i < scratch.Count; i++)

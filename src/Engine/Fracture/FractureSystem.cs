@@ -1,10 +1,11 @@
-using Skerries.Engine.Loop;
 
 namespace Skerries.Engine.Fracture;
 
 /// <summary>The runtime's enabled pre-fractured bodies, which blasts search.</summary>
 internal sealed class FractureSystem : EngineSystem
 {
+    protected internal override int Order => ModuleOrder.Fracture;
+
     public readonly List<FracturedBody> Bodies = [];
 
     /// <summary>Reused by blasts to gather rigid bodies without allocating.</summary>

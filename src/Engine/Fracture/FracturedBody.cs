@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 
 namespace Skerries.Engine.Fracture;

@@ -1,6 +1,4 @@
-using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Input;
-using Skerries.Engine.Loop;
 
 namespace Skerries.Engine.Hosting;
 
@@ -19,7 +17,7 @@ public sealed class HeadlessHost : IDisposable
         Log = new MemoryLogSink();
         ILogSink[] sinks = Options.EchoLog ? [Log, new ConsoleLogSink()] : [Log];
         Input = new ScriptedInput();
-        Runtime = new EngineRuntime(new RuntimeOptions
+        Runtime = new RuntimeOptions
         {
             BuildList = Options.BuildList,
             Input = Input,
@@ -27,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
             PrefsPath = Options.PrefsPath,
             AnalyticsPath = Options.AnalyticsPath,
             Logger = new Logger(sinks),
-        });
+        }.CreateRuntime();
         _loop = new GameLoop(Runtime);
         EngineRuntime.MakeCurrent(Runtime);
         // Code a test calls between frames is on the main loop too: its async methods resume in the frame loop.

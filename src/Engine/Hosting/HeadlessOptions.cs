@@ -1,4 +1,3 @@
-using Skerries.Engine.Scenes;
 
 namespace Skerries.Engine.Hosting;
 

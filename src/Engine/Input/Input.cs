@@ -1,12 +1,11 @@
 using System.Numerics;
-using Skerries.Engine.Loop;
 
 namespace Skerries.Engine.Input;
 
 /// <summary>Pointer input of the current frame. Edges (down, up) hold for exactly the frame they happened in.</summary>
 public static class Input
 {
-    static InputState State => EngineRuntime.Current.Input;
+    static InputState State => EngineRuntime.Current.InstalledSystem<InputState>();
 
     /// <summary>Primary button went down this frame.</summary>
     public static bool PrimaryDown => State.Current.PrimaryPressed;

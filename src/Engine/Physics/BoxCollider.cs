@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Physics;
 

@@ -3,16 +3,16 @@ namespace Skerries.Engine.Physics;
 /// <summary>Two colliders in a contact, the older one (lower id) first, so a pair has one key.</summary>
 internal readonly struct ColliderPair : IEquatable<ColliderPair>
 {
-    public readonly Collider A;
-    public readonly Collider B;
+    public readonly PhysicsCollider A;
+    public readonly PhysicsCollider B;
 
-    public ColliderPair(Collider x, Collider y)
+    public ColliderPair(PhysicsCollider x, PhysicsCollider y)
     {
         if (x.Id <= y.Id) (A, B) = (x, y);
         else (A, B) = (y, x);
     }
 
-    public bool Involves(Collider c) => A == c || B == c;
+    public bool Involves(PhysicsCollider c) => A == c || B == c;
 
     public bool Equals(ColliderPair other) => A == other.A && B == other.B;
 

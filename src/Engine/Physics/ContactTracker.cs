@@ -4,8 +4,6 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Physics;
 
@@ -202,7 +200,7 @@ internal sealed class ContactTracker : IBroadPhaseFilter
     }
 
     /// <summary>Drops every record of <paramref name="collider"/>, so its next contact is a new entry.</summary>
-    public void Forget(Collider collider)
+    public void Forget(PhysicsCollider collider)
     {
         ForgetCollisions(collider);
         Remove(_previousOverlaps, _previousOverlapSet, collider);
@@ -219,7 +217,7 @@ internal sealed class ContactTracker : IBroadPhaseFilter
     }
 
     /// <summary>Drops the collision records of <paramref name="collider"/> (its arbiters went away without an end).</summary>
-    public void ForgetCollisions(Collider collider)
+    public void ForgetCollisions(PhysicsCollider collider)
     {
         foreach (var pair in _touching.Keys)
             if (pair.Involves(collider)) _scratch.Add(pair);
@@ -227,7 +225,7 @@ internal sealed class ContactTracker : IBroadPhaseFilter
         _scratch.Clear();
     }
 
-    static void Remove(List<ColliderPair> list, HashSet<ColliderPair> set, Collider collider)
+    static void Remove(List<ColliderPair> list, HashSet<ColliderPair> set, PhysicsCollider collider)
     {
         for (int i = list.Count - 1; i >= 0; i--)
         {
@@ -237,7 +235,7 @@ internal sealed class ContactTracker : IBroadPhaseFilter
         }
     }
 
-    static void DeliverTrigger(Collider self, Collider other)
+    static void DeliverTrigger(PhysicsCollider self, PhysicsCollider other)
     {
         var go = self.Owner;
         NotifyTrigger(go, other);
@@ -245,7 +243,7 @@ internal sealed class ContactTracker : IBroadPhaseFilter
         if (rb is not null && rb.Owner != go) NotifyTrigger(rb.Owner, other);
     }
 
-    static void DeliverCollision(Collider self, Collision collision)
+    static void DeliverCollision(PhysicsCollider self, Collision collision)
     {
         var go = self.Owner;
         NotifyCollision(go, collision);
@@ -254,7 +252,7 @@ internal sealed class ContactTracker : IBroadPhaseFilter
     }
 
     // Destroy-pending objects are still alive until the end of the frame, so they hear their contacts.
-    static void NotifyTrigger(GameObject go, Collider other)
+    static void NotifyTrigger(GameObject go, PhysicsCollider other)
     {
         if (!go.IsAlive || !go.ActiveInHierarchy) return;
         var components = go.ComponentList;

@@ -2,8 +2,6 @@ using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
 
 namespace Skerries.Engine.Physics;
@@ -15,7 +13,7 @@ namespace Skerries.Engine.Physics;
 /// few physics steps: rebuilding every triangle in each step of a squash would cost far more than the step, and a
 /// squash that returns to its rest scale then rebuilds nothing.
 /// </summary>
-public sealed class MeshCollider : Collider
+public sealed class MeshCollider : PhysicsCollider
 {
     [Serialized] Mesh? _mesh;
 

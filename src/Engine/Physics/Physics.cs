@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skerries.Engine.Loop;
 
 namespace Skerries.Engine.Physics;
 

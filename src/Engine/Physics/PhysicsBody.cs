@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Dynamics;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Physics;
 
@@ -56,7 +55,7 @@ internal sealed class PhysicsBody
     /// <summary>The rigid body component, or null for static geometry.</summary>
     public Rigidbody? Owner { get; }
 
-    public readonly List<Collider> Colliders = [];
+    public readonly List<PhysicsCollider> Colliders = [];
 
     public bool IsDynamic => Owner is { IsKinematic: false };
 
@@ -71,7 +70,7 @@ internal sealed class PhysicsBody
     /// <summary>Whether this body reports its own contacts (rigid bodies do; static geometry leaves it to them).</summary>
     public bool ReportsContacts => Owner is not null;
 
-    public Collider? ColliderOf(Jitter2.Collision.Shapes.RigidBodyShape shape)
+    public PhysicsCollider? ColliderOf(Jitter2.Collision.Shapes.RigidBodyShape shape)
     {
         if (Colliders.Count == 1) return Colliders[0];
         foreach (var c in Colliders)
@@ -79,7 +78,7 @@ internal sealed class PhysicsBody
         return null;
     }
 
-    public Collider? ColliderOfShapeId(ulong shapeId)
+    public PhysicsCollider? ColliderOfShapeId(ulong shapeId)
     {
         if (Colliders.Count == 1) return Colliders[0];
         foreach (var c in Colliders)

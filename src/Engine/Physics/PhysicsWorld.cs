@@ -3,8 +3,6 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Physics;
 
@@ -14,6 +12,8 @@ namespace Skerries.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld : EngineSystem
 {
+    protected internal override int Order => ModuleOrder.Physics;
+
     // Two substeps keep tall stacks of fragments standing and let them fall asleep.
     const int Substeps = 2;
     const int SolverIterations = 6;
@@ -29,8 +29,8 @@ public sealed class PhysicsWorld : EngineSystem
     readonly List<MeshCollider> _meshColliders = [];
     List<PhysicsBody> _awake = [];
     List<PhysicsBody> _wasAwake = [];
-    readonly List<Collider> _rehome = [];
-    readonly List<Collider> _scratch = [];
+    readonly List<PhysicsCollider> _rehome = [];
+    readonly List<PhysicsCollider> _scratch = [];
     readonly DynamicTree.RayCastFilterPre _rayPre;
     int _rayMask;
     bool _rayTriggers;
@@ -161,7 +161,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         switch (component)
         {
-            case Collider { Body: not null } c:
+            case PhysicsCollider { Body: not null } c:
                 Unregister(c);
                 break;
             case Rigidbody { Body: not null } rb:
@@ -172,7 +172,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     protected internal override void Shutdown() => _world.Dispose();
 
-    internal void Register(Collider collider)
+    internal void Register(PhysicsCollider collider)
     {
         if (collider.Body is not null) return;
         var owner = collider.AlwaysStatic ? null : FindOwner(collider.Owner.Transform);
@@ -183,7 +183,7 @@ public sealed class PhysicsWorld : EngineSystem
         body.ShapesChanged();
     }
 
-    internal void Unregister(Collider collider)
+    internal void Unregister(PhysicsCollider collider)
     {
         var body = collider.Body;
         if (body is null) return;

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Physics;
 
 /// <summary>A collider made of one convex shape, placed in its body's frame by the collider's transform and centre.</summary>
-public abstract class PrimitiveCollider : Collider
+public abstract class PrimitiveCollider : PhysicsCollider
 {
     [Serialized] Vector3 _center;
 

@@ -1,5 +1,4 @@
 using Jitter2.Collision.Shapes;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Physics;
 

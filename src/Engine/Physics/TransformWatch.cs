@@ -1,4 +1,3 @@
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Physics;
 
@@ -19,7 +18,7 @@ internal sealed class TransformWatch : ITransformListener
     public PhysicsBody? Frame;
 
     /// <summary>Colliders whose object this transform belongs to.</summary>
-    public readonly List<Collider> Colliders = [];
+    public readonly List<PhysicsCollider> Colliders = [];
 
     /// <summary>Waiting in the world's list of transforms moved since the last step.</summary>
     public bool Queued;

@@ -1,5 +1,3 @@
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Pooling;
 
@@ -10,6 +8,8 @@ namespace Skerries.Engine.Pooling;
 /// </summary>
 public sealed class ObjectPool : EngineSystem
 {
+    protected internal override int Order => ModuleOrder.Pooling;
+
     sealed class Record(GameObject template)
     {
         public readonly GameObject Template = template;

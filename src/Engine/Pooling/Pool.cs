@@ -1,5 +1,3 @@
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Pooling;
 

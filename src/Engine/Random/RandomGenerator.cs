@@ -1,11 +1,13 @@
 namespace Skerries.Engine.Random;
 
 /// <summary>A small, fast, seedable generator (xoshiro128**); one sequence for the whole game.</summary>
-internal sealed class RandomGenerator
+internal sealed class RandomGenerator : EngineSystem
 {
     uint _s0, _s1, _s2, _s3;
 
     public RandomGenerator(int seed) => Seed(seed);
+
+    protected internal override int Order => ModuleOrder.Random;
 
     public void Seed(int seed)
     {

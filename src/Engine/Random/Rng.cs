@@ -1,12 +1,11 @@
 using System.Numerics;
-using Skerries.Engine.Loop;
 
 namespace Skerries.Engine.Random;
 
 /// <summary>The engine's one global random sequence; every call advances it.</summary>
 public static class Rng
 {
-    static RandomGenerator G => EngineRuntime.Current.Rng;
+    static RandomGenerator G => EngineRuntime.Current.InstalledSystem<RandomGenerator>();
 
     /// <summary>Restarts the sequence from <paramref name="seed"/>.</summary>
     public static void Seed(int seed) => G.Seed(seed);

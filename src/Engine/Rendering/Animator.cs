@@ -1,4 +1,3 @@
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Rendering;
 

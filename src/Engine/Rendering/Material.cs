@@ -1,4 +1,3 @@
-using Skerries.Engine.Assets;
 using Skerries.Engine.Maths;
 
 namespace Skerries.Engine.Rendering;

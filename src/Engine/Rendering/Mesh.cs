@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skerries.Engine.Assets;
 using Skerries.Engine.Maths;
 
 namespace Skerries.Engine.Rendering;

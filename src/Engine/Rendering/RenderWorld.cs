@@ -1,10 +1,11 @@
-using Skerries.Engine.Loop;
 
 namespace Skerries.Engine.Rendering;
 
 /// <summary>What the backend draws in the scene: every enabled renderer, rectangle and light on an active object, in the order they were enabled.</summary>
 public sealed class RenderWorld : EngineSystem
 {
+    protected internal override int Order => ModuleOrder.Rendering;
+
     readonly List<MeshRenderer> _meshes = [];
     readonly List<LineRenderer> _lines = [];
     readonly List<SpriteRenderer> _sprites = [];

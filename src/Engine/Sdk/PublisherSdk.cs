@@ -1,4 +1,3 @@
-using Skerries.Engine.Loop;
 
 namespace Skerries.Engine.Sdk;
 

@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Text.Json;
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Loop;
 
 namespace Skerries.Engine.Sdk;
 
 /// <summary>On-ready listeners, initialisation and level reports. Reports are logged and appended as JSON lines to a local file; a write failure is logged and never reaches the game.</summary>
 public sealed class SdkApi : EngineSystem
 {
+    protected internal override int Order => ModuleOrder.Sdk;
+
     readonly List<Action> _onReady = [];
     bool _initialising;
 
@@ -18,7 +18,7 @@ public sealed class SdkApi : EngineSystem
     public bool ReadyAtOnce { get; set; }
 
     /// <summary>The JSON-lines file reports are appended to; none keeps them in the log only.</summary>
-    public string? ReportPath { get; set; } = EngineRuntime.HasCurrent ? EngineRuntime.Current.AnalyticsPath : null;
+    public string? ReportPath { get; set; }
 
     /// <summary>How many of the latest reports <see cref="Reports"/> keeps; older ones live on in the log and the report file only.</summary>
     public const int KeptReports = 64;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Skerries.Engine.Diagnostics;
 
 namespace Skerries.Engine.Storage;
 
@@ -7,7 +6,7 @@ namespace Skerries.Engine.Storage;
 /// Integers by string key in a JSON file. A write goes to a temporary file, flushed to disk, that then replaces the old one.
 /// A corrupt file is set aside under a name no earlier one holds and the store starts empty.
 /// </summary>
-internal sealed class PreferenceStore
+internal sealed class PreferenceStore : EngineSystem
 {
     /// <summary>Far above any file the game writes; a larger one is taken as corrupt without being read.</summary>
     public const long MaxFileBytes = 1 << 20;
@@ -28,6 +27,12 @@ internal sealed class PreferenceStore
         _log = log;
         if (path is not null) Read(path);
     }
+
+    protected internal override int Order => ModuleOrder.Storage;
+
+    protected internal override void FrameDone() => FlushIfDirty();
+
+    protected internal override void Shutdown() => Flush();
 
     public string? Path => _path;
 

@@ -1,11 +1,10 @@
-using Skerries.Engine.Loop;
 
 namespace Skerries.Engine.Storage;
 
 /// <summary>The preference store: integers by string key that persist across starts. Changes are saved at the end of the frame.</summary>
 public static class Prefs
 {
-    static PreferenceStore Store => EngineRuntime.Current.Prefs;
+    static PreferenceStore Store => EngineRuntime.Current.InstalledSystem<PreferenceStore>();
 
     /// <summary>The value stored under <paramref name="key"/>, or <paramref name="fallback"/>.</summary>
     public static int GetInt(string key, int fallback = 0) => Store.GetInt(key, fallback);

@@ -1,4 +1,3 @@
-using Skerries.Engine.Assets;
 
 namespace Skerries.Engine.Terrain;
 

@@ -1,5 +1,4 @@
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
 
 namespace Skerries.Engine.Terrain;

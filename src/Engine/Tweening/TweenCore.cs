@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Tweening;
 

@@ -1,13 +1,12 @@
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Tweening;
 
 /// <summary>Advances every tween in the frame's tween phase, in creation order, and recycles ended ones.</summary>
 public sealed class TweenRunner : EngineSystem
 {
+    protected internal override int Order => ModuleOrder.Tweens;
+
     readonly List<TweenCore> _running = [];
     readonly Stack<TweenCore> _pool = new();
 

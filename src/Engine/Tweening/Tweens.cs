@@ -1,6 +1,4 @@
 using System.Numerics;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Tweening;
 

@@ -1,5 +1,3 @@
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.UI;
 

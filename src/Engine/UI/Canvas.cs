@@ -1,8 +1,5 @@
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Loop;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.UI;
 

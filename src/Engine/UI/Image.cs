@@ -1,5 +1,4 @@
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.UI;
 

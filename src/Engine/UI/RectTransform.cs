@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.UI;
 

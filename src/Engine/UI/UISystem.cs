@@ -1,13 +1,13 @@
 using System.Numerics;
-using Skerries.Engine.Loop;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.UI;
 
 /// <summary>The UI module of a runtime: the enabled canvases, event systems and world texts, the draw list and the raycast.</summary>
 public sealed class UISystem : EngineSystem
 {
+    protected internal override int Order => ModuleOrder.UI;
+
     readonly List<Canvas> _canvases = [];
     readonly List<EventSystem> _eventSystems = [];
     readonly List<WorldText> _worldTexts = [];

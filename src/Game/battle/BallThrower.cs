@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
-using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Input;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 using Skerries.Engine.Terrain;
 using Skerries.Game.Flow;

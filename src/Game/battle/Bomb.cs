@@ -1,9 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Fracture;
-using Skerries.Engine.Loop;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 using Skerries.Engine.Random;
 using Skerries.Engine.Terrain;

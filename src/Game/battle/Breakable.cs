@@ -1,6 +1,6 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Fracture;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 using Skerries.Engine.Random;
 

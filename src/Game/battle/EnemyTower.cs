@@ -1,9 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Fracture;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Game.Battle;
 

@@ -1,6 +1,5 @@
 using System.Collections;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.Terrain;
 using Skerries.Engine.Tweening;
 using Skerries.Game.Flow;

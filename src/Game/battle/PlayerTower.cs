@@ -1,8 +1,7 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Fracture;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 using Skerries.Game.Presentation;
 
 namespace Skerries.Game.Battle;

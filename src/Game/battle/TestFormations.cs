@@ -1,6 +1,5 @@
 using System.Numerics;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 
 namespace Skerries.Game.Battle;
 

@@ -1,5 +1,4 @@
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 using Skerries.Engine.Storage;
 
 namespace Skerries.Game.Flow;
@@ -18,9 +17,6 @@ public sealed class GameManager : Behaviour
     const string GameCompletedKey = "GameCompleted";
     const string PlayerLevelKey = "PlayerLevel";
 
-    /// <summary>The build index the level cycle returns to after its last level.</summary>
-    const int CycleRestartIndex = 2;
-
     LevelUI? ui;
 
     /// <summary>The single surviving instance.</summary>
@@ -32,8 +28,11 @@ public sealed class GameManager : Behaviour
     /// <summary>The current level's finished screen has been shown.</summary>
     public bool GameFinished;
 
-    /// <summary>The highest build index of the level cycle.</summary>
-    public int LastLevelIndex = 5;
+    /// <summary>The highest build index of the level cycle; the last scene of the build list unless the content sets it.</summary>
+    public int LastLevelIndex = Scenes.SceneCountInBuildList - 1;
+
+    /// <summary>The build index the level cycle returns to after its last level; the first scene of the build list unless the content sets it.</summary>
+    public int CycleRestartIndex;
 
     /// <summary>The active scene's build index, as read back from the store after the last scene load.</summary>
     public int CurrentLevel;
@@ -89,7 +88,7 @@ public sealed class GameManager : Behaviour
         GameStarted = start;
     }
 
-    /// <summary>Requests the scene of the next build index; past <see cref="LastLevelIndex"/> the cycle is marked completed and restarts at index 2.</summary>
+    /// <summary>Requests the scene of the next build index; past <see cref="LastLevelIndex"/> the cycle is marked completed and restarts at <see cref="CycleRestartIndex"/>.</summary>
     public void LoadNextLevel()
     {
         int next = CurrentLevel + 1;

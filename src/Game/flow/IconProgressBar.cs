@@ -1,4 +1,4 @@
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.Tweening;
 using Skerries.Engine.UI;
 
@@ -8,7 +8,7 @@ namespace Skerries.Game.Flow;
 public sealed class IconProgressBar : RegularProgressBar
 {
     /// <summary>The bar's icon.</summary>
-    [Serialized, Required] internal Image? Icon;
+    [Serialized, Required] internal Image Icon = null!;
 
     /// <summary>Pulse the icon from the first frame on.</summary>
     [Serialized] internal bool AnimateIcon;

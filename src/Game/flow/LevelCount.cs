@@ -1,5 +1,5 @@
 using System.Globalization;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.UI;
 
 namespace Skerries.Game.Flow;
@@ -11,12 +11,11 @@ public sealed class LevelCount : Behaviour
     public static int CurrentLevel;
 
     /// <summary>The label.</summary>
-    [Required] public TextComponent? Text;
+    [Required] public TextComponent Text = null!;
 
     protected override void Awake()
     {
         CurrentLevel++;
-        if (!Text.Exists()) throw new InvalidOperationException($"LevelCount '{Name}' has no Text set.");
         Text.Text = "LEVEL " + CurrentLevel.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,5 +1,5 @@
+using Skerries.Engine;
 using Skerries.Engine.Effects;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Game.Flow;
 
@@ -7,7 +7,7 @@ namespace Skerries.Game.Flow;
 public sealed class LevelLoader : Behaviour
 {
     /// <summary>The transition every level change plays; it must hold a scene-load step.</summary>
-    [Serialized, Required] internal EffectSequence? LoadingLevelFeedback;
+    [Serialized, Required] internal EffectSequence LoadingLevelFeedback = null!;
 
     SceneLoadStep? _loadScene;
 

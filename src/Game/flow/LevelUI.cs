@@ -1,11 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
+using Skerries.Engine;
 using Skerries.Engine.Input;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.Tweening;
 using Skerries.Engine.UI;
 
@@ -33,28 +30,28 @@ public sealed class LevelUI : Behaviour
     GameManager? gm;
 
     /// <summary>The tap-to-start target: a tap counts when the UI raycast hits this raycaster's own object.</summary>
-    [Required] public GraphicRaycaster? StartRaycaster;
+    [Required] public GraphicRaycaster StartRaycaster = null!;
 
     /// <summary>A retry button the HUD only hides.</summary>
-    [Required] public GameObject? Button_UsualRetry;
+    [Required] public GameObject Button_UsualRetry = null!;
 
     /// <summary>The Retry button shown after a loss.</summary>
-    [Required] public GameObject? Button_Retry;
+    [Required] public GameObject Button_Retry = null!;
 
     /// <summary>The Next button shown after a win.</summary>
-    [Required] public GameObject? Button_NextLevel;
+    [Required] public GameObject Button_NextLevel = null!;
 
     /// <summary>The level-completed screen.</summary>
-    [Required] public GameObject? ScreenLevelCompleted;
+    [Required] public GameObject ScreenLevelCompleted = null!;
 
     /// <summary>The level-failed screen.</summary>
-    [Required] public GameObject? ScreenLevelFailed;
+    [Required] public GameObject ScreenLevelFailed = null!;
 
     /// <summary>The controls hint, shown until the level is started; optional.</summary>
     public GameObject? ControlsDisplay;
 
     /// <summary>The level label.</summary>
-    [Required] public TextComponent? LevelDisplay;
+    [Required] public TextComponent LevelDisplay = null!;
 
     /// <summary>The number shown after "LEVEL "; written by the game manager after every scene load.</summary>
     public int displayLevel;
@@ -92,7 +89,7 @@ public sealed class LevelUI : Behaviour
     {
         gameStarted = false;
         TakeInstance();
-        Required(StartRaycaster, nameof(StartRaycaster)).GameObject.SetActive(true);
+        StartRaycaster.GameObject.SetActive(true);
         if (ControlsDisplay.Exists()) ControlsDisplay.SetActive(true);
     }
 
@@ -114,17 +111,14 @@ public sealed class LevelUI : Behaviour
     /// <summary>Stops the buttons' punches where they are and hides the buttons and the end screens.</summary>
     public void HideAllUI()
     {
-        var usualRetry = Required(Button_UsualRetry, nameof(Button_UsualRetry));
-        var retry = Required(Button_Retry, nameof(Button_Retry));
-        var next = Required(Button_NextLevel, nameof(Button_NextLevel));
-        Tweens.Kill(usualRetry.Transform);
-        Tweens.Kill(retry.Transform);
-        Tweens.Kill(next.Transform);
-        retry.SetActive(false);
-        next.SetActive(false);
-        Required(ScreenLevelCompleted, nameof(ScreenLevelCompleted)).SetActive(false);
-        Required(ScreenLevelFailed, nameof(ScreenLevelFailed)).SetActive(false);
-        usualRetry.SetActive(false);
+        Tweens.Kill(Button_UsualRetry.Transform);
+        Tweens.Kill(Button_Retry.Transform);
+        Tweens.Kill(Button_NextLevel.Transform);
+        Button_Retry.SetActive(false);
+        Button_NextLevel.SetActive(false);
+        ScreenLevelCompleted.SetActive(false);
+        ScreenLevelFailed.SetActive(false);
+        Button_UsualRetry.SetActive(false);
     }
 
     /// <summary>Shows the end of the level after <paramref name="WaitTime"/> seconds, at most once per scene load.</summary>
@@ -140,13 +134,13 @@ public sealed class LevelUI : Behaviour
         yield return new WaitForSeconds(waitTime);
         if (levelWon)
         {
-            Required(ScreenLevelCompleted, nameof(ScreenLevelCompleted)).SetActive(true);
+            ScreenLevelCompleted.SetActive(true);
             ShowEndButtons(true);
         }
         else
         {
             ShowEndButtons(false);
-            Required(ScreenLevelFailed, nameof(ScreenLevelFailed)).SetActive(true);
+            ScreenLevelFailed.SetActive(true);
         }
         Manager.GameEnded();
     }
@@ -154,7 +148,7 @@ public sealed class LevelUI : Behaviour
     /// <summary>Shows the Next button on a win, else the Retry button, with a punch of its scale.</summary>
     public void ShowEndButtons(bool Win)
     {
-        var button = Win ? Required(Button_NextLevel, nameof(Button_NextLevel)) : Required(Button_Retry, nameof(Button_Retry));
+        var button = Win ? Button_NextLevel : Button_Retry;
         button.SetActive(true);
         button.Transform.PunchScale(EndButtonPunch, EndButtonPunchSeconds, EndButtonPunchVibrato, EndButtonPunchElasticity);
     }
@@ -187,8 +181,8 @@ public sealed class LevelUI : Behaviour
     protected override void Update()
     {
         if (AutoDetectGameStart) StartGameOnInput();
-        else Required(StartRaycaster, nameof(StartRaycaster)).GameObject.SetActive(false);
-        Required(LevelDisplay, nameof(LevelDisplay)).Text = Manager.CurrentLevel < 1 ? "TUTORIAL" : LevelLabel(displayLevel);
+        else StartRaycaster.GameObject.SetActive(false);
+        LevelDisplay.Text = Manager.CurrentLevel < 1 ? "TUTORIAL" : LevelLabel(displayLevel);
     }
 
     // The label is rewritten every frame; its text is built only when the number changes.
@@ -222,7 +216,7 @@ public sealed class LevelUI : Behaviour
         var pointer = Input.PointerPosition;
         _pointer.Position = new Vector2(pointer.X, pointer.Y);
         eventSystem.RaycastAll(_pointer, _hits);
-        var target = Required(StartRaycaster, nameof(StartRaycaster)).GameObject;
+        var target = StartRaycaster.GameObject;
         bool hit = false;
         for (int i = 0; i < _hits.Count; i++)
         {
@@ -237,7 +231,4 @@ public sealed class LevelUI : Behaviour
     }
 
     GameManager Manager => gm.Exists() ? gm : throw new InvalidOperationException($"LevelUI '{Name}' has no GameManager on its object.");
-
-    T Required<T>(T? value, string field) where T : EngineObject =>
-        value.Exists() ? value : throw new InvalidOperationException($"LevelUI '{Name}' has no {field} set.");
 }

@@ -1,4 +1,4 @@
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.Sdk;
 
 namespace Skerries.Game.Flow;

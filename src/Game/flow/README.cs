@@ -1,4 +1,4 @@
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 
 namespace Skerries.Game.Flow;
 

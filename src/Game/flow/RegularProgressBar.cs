@@ -1,5 +1,5 @@
 using System.Globalization;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.Tweening;
 using Skerries.Engine.UI;
 

@@ -1,4 +1,4 @@
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 
 namespace Skerries.Game.Presentation;
 
@@ -9,7 +9,7 @@ public sealed class Effect
     public EffectType EffectType;
 
     /// <summary>The template to instantiate.</summary>
-    [Required] public GameObject? Pfx;
+    [Required] public GameObject Pfx = null!;
 
     /// <summary>Seconds an instance lives.</summary>
     public float Duration = 2f;

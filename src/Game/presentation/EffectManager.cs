@@ -1,6 +1,6 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Effects;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Game.Presentation;
 
@@ -13,14 +13,14 @@ public sealed class EffectManager : Behaviour
     /// <summary>The manager; the last one created.</summary>
     public static EffectManager? Instance;
 
-    [Serialized, Required] internal EffectSequence? ScreenShakeFeedback;
-    [Serialized, Required] internal EffectSequence? HapticsFeedback;
+    [Serialized, Required] internal EffectSequence ScreenShakeFeedback = null!;
+    [Serialized, Required] internal EffectSequence HapticsFeedback = null!;
     [Serialized] internal Effect[] AllEffects = [];
-    [Serialized, Required] internal EffectSequence? fb_TerrainHit;
-    [Serialized, Required] internal EffectSequence? fb_EnemyTowerHit;
-    [Serialized, Required] internal EffectSequence? fb_PlayerTowerHit;
-    [Serialized, Required] internal EffectSequence? fb_WaterHit;
-    [Serialized, Required] internal EffectSequence? fb_ExplosiveHit;
+    [Serialized, Required] internal EffectSequence fb_TerrainHit = null!;
+    [Serialized, Required] internal EffectSequence fb_EnemyTowerHit = null!;
+    [Serialized, Required] internal EffectSequence fb_PlayerTowerHit = null!;
+    [Serialized, Required] internal EffectSequence fb_WaterHit = null!;
+    [Serialized, Required] internal EffectSequence fb_ExplosiveHit = null!;
 
     readonly Dictionary<EffectType, Effect> _allEffects = [];
     // Looked up when created and kept for content that wants them; nothing plays them on their own.
@@ -34,17 +34,17 @@ public sealed class EffectManager : Behaviour
         Instance = this;
         // A repeated key throws here, before the step look-ups, which then stay missing.
         foreach (var effect in AllEffects) _allEffects.Add(effect.EffectType, effect);
-        step_EnemyTowerStretch = Need(fb_EnemyTowerHit, nameof(fb_EnemyTowerHit)).FindStep<SquashAndStretchStep>();
-        step_PlayerTowerStretch = Need(fb_PlayerTowerHit, nameof(fb_PlayerTowerHit)).FindStep<SquashAndStretchStep>();
-        step_ExplosionParticlesInstantiation = Need(fb_TerrainHit, nameof(fb_TerrainHit)).FindStep<ParticlesStep>("Explosion");
-        step_WaterSplash = Need(fb_WaterHit, nameof(fb_WaterHit)).FindStep<ParticlesStep>();
+        step_EnemyTowerStretch = fb_EnemyTowerHit.FindStep<SquashAndStretchStep>();
+        step_PlayerTowerStretch = fb_PlayerTowerHit.FindStep<SquashAndStretchStep>();
+        step_ExplosionParticlesInstantiation = fb_TerrainHit.FindStep<ParticlesStep>("Explosion");
+        step_WaterSplash = fb_WaterHit.FindStep<ParticlesStep>();
     }
 
     /// <summary>A ball hit a tower: floats "Hit!", squashes the tower unscaled, and plays the terrain hit.</summary>
     public void Play_TowerHit(Vector3 Pos, float ballSize)
     {
         Spawner.PlayCanvas_SpawnSmallText(HitWordPreset, Pos + WordLift, "Hit!", 0f);
-        Need(fb_EnemyTowerHit, nameof(fb_EnemyTowerHit)).Play(Pos, 1f, false);
+        fb_EnemyTowerHit.Play(Pos, 1f, false);
         Play_TerrainHit(Pos, ballSize);
     }
 
@@ -53,30 +53,30 @@ public sealed class EffectManager : Behaviour
     {
         Spawner.PlayCanvas_SpawnSmallText(HitWordPreset, Pos + WordLift, "Missed", 0f);
         Need(step_WaterSplash, "particle step of fb_WaterHit").ApplyScale = true;
-        PlaySized(Need(fb_WaterHit, nameof(fb_WaterHit)), Pos, ballSize);
+        PlaySized(fb_WaterHit, Pos, ballSize);
     }
 
     /// <summary>A ball hit the terrain: plays the explosion sized for the ball.</summary>
     public void Play_TerrainHit(Vector3 Pos, float ballSize)
     {
         Need(step_ExplosionParticlesInstantiation, "particle step \"Explosion\" of fb_TerrainHit").ApplyScale = true;
-        PlaySized(Need(fb_TerrainHit, nameof(fb_TerrainHit)), Pos, ballSize);
+        PlaySized(fb_TerrainHit, Pos, ballSize);
     }
 
     /// <summary>An explosive went off: plays its effect sized for <paramref name="ballSize"/>; the explosive floats its own word.</summary>
-    public void PlayExplosionHit(Vector3 Pos, float ballSize) => PlaySized(Need(fb_ExplosiveHit, nameof(fb_ExplosiveHit)), Pos, ballSize);
+    public void PlayExplosionHit(Vector3 Pos, float ballSize) => PlaySized(fb_ExplosiveHit, Pos, ballSize);
 
     /// <summary>Plays the screen shake.</summary>
-    public void ScreenShake() => Need(ScreenShakeFeedback, nameof(ScreenShakeFeedback)).Play();
+    public void ScreenShake() => ScreenShakeFeedback.Play();
 
     /// <summary>Plays the device vibration.</summary>
-    public void Haptics() => Need(HapticsFeedback, nameof(HapticsFeedback)).Play();
+    public void Haptics() => HapticsFeedback.Play();
 
     /// <summary>Instantiates the effect filed under <paramref name="type"/> at <paramref name="position"/> and destroys it after its duration.</summary>
     public void SpawnEffectAtPosition(EffectType type, Vector3 position)
     {
         var effect = _allEffects[type];
-        var instance = Instantiate(Need(effect.Pfx, $"template of effect {type}"), position, Quaternion.Identity);
+        var instance = Instantiate(effect.Pfx, position, Quaternion.Identity);
         Destroy(instance, effect.Duration);
     }
 

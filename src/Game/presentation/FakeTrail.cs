@@ -1,8 +1,6 @@
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Loop;
+using Skerries.Engine;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
 
 namespace Skerries.Game.Presentation;

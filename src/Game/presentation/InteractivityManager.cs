@@ -1,8 +1,8 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Input;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Random;
 
 namespace Skerries.Game.Presentation;
@@ -16,9 +16,9 @@ public sealed class InteractivityManager : Behaviour
     /// <summary>The floating-text spawner on the same object, when there is one.</summary>
     public InteractivityManager_UI? imui;
 
-    [Serialized, Required] internal EffectSequence? FB_SmallText;
-    [Serialized, Required] internal EffectSequence? FB_BigText;
-    [Serialized, Required] internal Transform? BigTextPos;
+    [Serialized, Required] internal EffectSequence FB_SmallText = null!;
+    [Serialized, Required] internal EffectSequence FB_BigText = null!;
+    [Serialized, Required] internal Transform BigTextPos = null!;
     [Serialized, Required] internal List<string> RandomTexts = [];
 
     FloatingTextStep? Small_FloatingText;
@@ -34,8 +34,8 @@ public sealed class InteractivityManager : Behaviour
 
     void Init()
     {
-        Small_FloatingText = Need(FB_SmallText, nameof(FB_SmallText)).FindStep<FloatingTextStep>();
-        Big_FloatingText = Need(FB_BigText, nameof(FB_BigText)).FindStep<FloatingTextStep>();
+        Small_FloatingText = FB_SmallText.FindStep<FloatingTextStep>();
+        Big_FloatingText = FB_BigText.FindStep<FloatingTextStep>();
     }
 
     /// <summary>A praise word drawn uniformly from the list.</summary>
@@ -49,7 +49,7 @@ public sealed class InteractivityManager : Behaviour
     public void Play_IMSmallText(Vector3 SpawnPos, string Text)
     {
         SmallStep.Text = Text;
-        Need(FB_SmallText, nameof(FB_SmallText)).Play(SpawnPos, 1f, false);
+        FB_SmallText.Play(SpawnPos, 1f, false);
     }
 
     /// <summary>Plays the small-text sequence at the big-text anchor read as a screen point, showing <paramref name="Message"/> or a praise word.</summary>
@@ -57,16 +57,16 @@ public sealed class InteractivityManager : Behaviour
     {
         if (randomText) Message = GetRandomText();
         var camera = MainCamera;
-        var p = camera.ScreenToWorldPoint(Need(BigTextPos, nameof(BigTextPos)).Position);
+        var p = camera.ScreenToWorldPoint(BigTextPos.Position);
         SmallStep.Text = Message;
-        Need(FB_SmallText, nameof(FB_SmallText)).Play(new Vector3(p.X, p.Y, camera.Transform.Position.Z), 1f, false);
+        FB_SmallText.Play(new Vector3(p.X, p.Y, camera.Transform.Position.Z), 1f, false);
     }
 
     /// <summary>Plays the big-text sequence at <paramref name="SpawnPos"/>, its text starting from the big-text anchor.</summary>
     public void SpawnBigText(bool useRandom, string Text, Vector3 SpawnPos)
     {
         if (useRandom) Text = GetRandomText();
-        var sequence = Need(FB_BigText, nameof(FB_BigText));
+        var sequence = FB_BigText;
         var step = Need(sequence.FindStep<FloatingTextStep>(), "floating-text step in FB_BigText");
         step.Target = BigTextPos;
         step.Text = Text;
@@ -78,7 +78,7 @@ public sealed class InteractivityManager : Behaviour
     {
         var camera = MainCamera;
         var w = camera.ScreenToWorldPoint(new Vector3(Input.ScreenWidth / 2, Input.ScreenHeight, 0f));
-        Need(BigTextPos, nameof(BigTextPos)).Position = new Vector3(w.X, w.Y, -camera.Transform.Position.Z);
+        BigTextPos.Position = new Vector3(w.X, w.Y, -camera.Transform.Position.Z);
         return w;
     }
 

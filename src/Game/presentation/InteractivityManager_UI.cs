@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.Pooling;
 using Skerries.Engine.UI;
 
@@ -16,9 +15,9 @@ public sealed class InteractivityManager_UI : Behaviour
     /// <summary>The spawner; the last one created.</summary>
     public static InteractivityManager_UI? imui;
 
-    [Serialized, Required] internal UI_ParticleSystem? textParticleSystemTemplate;
-    [Serialized, Required] internal RectTransform? CanvasTitlePos;
-    [Serialized, Required] internal Canvas? canvas;
+    [Serialized, Required] internal UI_ParticleSystem textParticleSystemTemplate = null!;
+    [Serialized, Required] internal RectTransform CanvasTitlePos = null!;
+    [Serialized, Required] internal Canvas canvas = null!;
 
     /// <summary>The floating-text styles, by index.</summary>
     [Required] public List<AnimationPreset> AnimationPresets = [];
@@ -33,7 +32,7 @@ public sealed class InteractivityManager_UI : Behaviour
     public void PlayCanvas_SpawnBigText(int preset, string Text)
     {
         var text = SpawnText(GetPreset(preset));
-        text.SpawnBigText(preset, Text, Need(CanvasTitlePos, nameof(CanvasTitlePos)).Position);
+        text.SpawnBigText(preset, Text, CanvasTitlePos.Position);
     }
 
     IEnumerator SpawnSmallTextAfter(int preset, Vector3 worldpos, string text, float delay)
@@ -46,8 +45,8 @@ public sealed class InteractivityManager_UI : Behaviour
 
     UI_ParticleSystem SpawnText(AnimationPreset animPreset)
     {
-        var target = Need(canvas, nameof(canvas));
-        var clone = Pool.Spawn(Need(textParticleSystemTemplate, nameof(textParticleSystemTemplate)), target.Transform);
+        var target = canvas;
+        var clone = Pool.Spawn(textParticleSystemTemplate, target.Transform);
         Pool.Despawn(clone, animPreset.Duration);
         clone.Canvas = target;
         return clone;
@@ -59,7 +58,4 @@ public sealed class InteractivityManager_UI : Behaviour
             throw new ArgumentOutOfRangeException(nameof(index), index, $"'{Name}' has {AnimationPresets.Count} floating-text presets.");
         return AnimationPresets[index];
     }
-
-    T Need<T>(T? value, string what) where T : class =>
-        value ?? throw new InvalidOperationException($"The floating-text spawner on '{Name}' has no {what}.");
 }

@@ -1,13 +1,12 @@
 using System.Numerics;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 
 namespace Skerries.Game.Presentation;
 
 /// <summary>Turns its object, position and orientation together, around a target about the world up axis.</summary>
 public sealed class RotateAround : Behaviour
 {
-    [Serialized, Required] internal Transform? Target;
+    [Serialized, Required] internal Transform Target = null!;
     [Serialized] internal float Speed = 10f;
 
     readonly Vector3 axis = Vector3.UnitY;

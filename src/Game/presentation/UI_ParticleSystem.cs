@@ -1,6 +1,6 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Random;
 using Skerries.Engine.Tweening;
 using Skerries.Engine.UI;

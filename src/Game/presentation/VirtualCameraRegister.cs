@@ -1,5 +1,5 @@
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Game.Presentation;
 

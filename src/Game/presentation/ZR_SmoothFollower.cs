@@ -1,7 +1,6 @@
 using System.Numerics;
-using Skerries.Engine.Loop;
+using Skerries.Engine;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Game.Presentation;
 

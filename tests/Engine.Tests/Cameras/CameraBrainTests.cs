@@ -1,9 +1,7 @@
 using System.Numerics;
 using Skerries.Engine.Cameras;
-using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Tests.Cameras;
 

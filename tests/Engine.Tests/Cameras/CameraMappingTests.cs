@@ -2,7 +2,6 @@ using System.Numerics;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Tests.Cameras;
 

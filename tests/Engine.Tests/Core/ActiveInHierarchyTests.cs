@@ -1,5 +1,4 @@
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Tests.Core;
 

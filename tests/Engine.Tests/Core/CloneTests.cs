@@ -1,6 +1,4 @@
-using Skerries.Engine.Assets;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Tests;
 

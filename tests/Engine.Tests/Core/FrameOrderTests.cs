@@ -1,10 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
+using Skerries.Engine.Hosting;
 using Skerries.Engine.Input;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 
 namespace Skerries.Engine.Tests.Core;
 
@@ -25,6 +22,7 @@ public class FrameOrderTests
     /// <summary>Stands in for the modules: physics in the fixed step, tweens, the camera brain after the frame, and end-of-frame work.</summary>
     sealed class SystemProbe : EngineSystem
     {
+        protected internal override int Order => 0;
         protected internal override void FixedStep(float dt) => Journal.Add("physics world steps");
         protected internal override void TweenPhase(float dt) => Journal.Add("tweens advance");
         protected internal override void AfterLateUpdate(float dt) => Journal.Add("camera brain places the camera");
@@ -59,7 +57,7 @@ public class FrameOrderTests
             }
             Note("behaviour per-frame step");
             Destroy(Doomed);
-            Scenes.Scenes.Load("Next");
+            Scenes.Load("Next");
         }
 
         protected internal override void LateUpdate()
@@ -107,19 +105,19 @@ public class FrameOrderTests
             Journal.Add("new scene built");
             new GameObject("arrival").AddComponent<Arrival>();
         });
-        var runtime = new EngineRuntime(new RuntimeOptions
+        var runtime = new RuntimeOptions
         {
             BuildList = new BuildList([first, next]),
             Input = new InputProbe(),
             Logger = new Logger([new MemoryLogSink()]),
-        });
+        }.CreateRuntime();
         var loop = new GameLoop(runtime);
         EngineRuntime.MakeCurrent(runtime);
         try
         {
             runtime.GetSystem<SystemProbe>();
             loop.Boot([]);
-            Scenes.Scenes.SceneLoaded += (_, _) => Journal.Add("scene-loaded event");
+            Scenes.SceneLoaded += (_, _) => Journal.Add("scene-loaded event");
             float step = (float)runtime.Time.FixedDeltaTime;
             loop.RunFrame(step);
             Journal.Clear();

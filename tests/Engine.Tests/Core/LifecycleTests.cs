@@ -1,6 +1,4 @@
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 
 namespace Skerries.Engine.Tests;
 
@@ -19,7 +17,7 @@ public class LifecycleTests
         host.Step();
         Assert.Equal(["a.FixedUpdate", "a.Start", "a.Update", "a.LateUpdate"], Probe.Journal);
 
-        var probe = Scenes.Scenes.ActiveScene.RootObjects[0];
+        var probe = Scenes.ActiveScene.RootObjects[0];
         EngineObject.Destroy(probe);
         Assert.True(probe.IsAlive);
         Probe.Journal.Clear();
@@ -85,7 +83,7 @@ public class LifecycleTests
         new GameObject("good").AddComponent<Probe>().Label = "g";
         host.Step();
         Assert.Contains("g.Update", Probe.Journal);
-        Assert.Contains(host.Log.Entries, e => e.Level == Diagnostics.LogLevel.Error && e.Message.Contains("boom"));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
     }
 
     sealed class Thrower : Behaviour

@@ -1,4 +1,3 @@
-using Skerries.Engine.Diagnostics;
 
 namespace Skerries.Engine.Tests.Core;
 

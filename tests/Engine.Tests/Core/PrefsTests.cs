@@ -41,14 +41,14 @@ public sealed class PrefsTests : IDisposable
         File.WriteAllText(PrefsFile, content);
         using var host = Host();
         Assert.Equal(0, Prefs.GetInt("CurrentIndex", 0));
-        Assert.Single(host.Log.Entries, e => e.Level == Diagnostics.LogLevel.Error && e.Message.Contains("prefs.json.bad"));
+        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("prefs.json.bad"));
         Assert.Equal(content, File.ReadAllText(PrefsFile + ".bad"));
         Prefs.SetInt("CurrentIndex", 1);
         host.Step();
         Assert.Contains("\"CurrentIndex\": 1", File.ReadAllText(PrefsFile));
     }
 
-    static int SaveErrors(HeadlessHost host) => host.Log.Entries.Count(e => e.Level == Diagnostics.LogLevel.Error && e.Message.StartsWith("Could not save", StringComparison.Ordinal));
+    static int SaveErrors(HeadlessHost host) => host.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.StartsWith("Could not save", StringComparison.Ordinal));
 
     [Fact]
     public void A_failing_save_is_reported_once_until_a_save_succeeds_and_leaves_no_temporary_file()
@@ -60,7 +60,7 @@ public sealed class PrefsTests : IDisposable
         Prefs.SetInt("CurrentIndex", 2);
         host.RunFrames(10);
         Assert.Equal(1, SaveErrors(host));
-        Assert.Contains(PrefsFile, host.Log.Entries.First(e => e.Level == Diagnostics.LogLevel.Error).Message);
+        Assert.Contains(PrefsFile, host.Log.Entries.First(e => e.Level == LogLevel.Error).Message);
         Assert.False(File.Exists(PrefsFile + ".tmp"));
 
         Directory.Delete(PrefsFile);
@@ -117,7 +117,7 @@ public sealed class PrefsTests : IDisposable
         File.WriteAllText(PrefsFile, content);
         using var host = Host();
         Assert.Equal(0, Prefs.GetInt("CurrentIndex", 0));
-        Assert.Single(host.Log.Entries, e => e.Level == Diagnostics.LogLevel.Error && e.Message.Contains("larger than 1 MB"));
+        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("larger than 1 MB"));
         Assert.Equal(content.Length, new FileInfo(PrefsFile + ".bad").Length);
     }
 

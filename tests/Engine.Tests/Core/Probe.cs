@@ -1,4 +1,3 @@
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 
 namespace Skerries.Engine.Tests;

@@ -1,7 +1,5 @@
 using System.Collections;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Tests;
 
@@ -107,7 +105,7 @@ public class RoutineTests
         var r = new GameObject("r").AddComponent<Runner>();
         r.GameObject.SetActive(false);
         Assert.Null(r.StartRoutine(Counting(0f)));
-        Assert.Contains(host.Log.Entries, e => e.Level == Diagnostics.LogLevel.Error);
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Fact]

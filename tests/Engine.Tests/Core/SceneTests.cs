@@ -1,6 +1,4 @@
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 
 namespace Skerries.Engine.Tests;
 
@@ -18,24 +16,24 @@ public class SceneTests
     public void A_load_disables_the_old_scene_before_enabling_the_new_and_raises_loaded_before_the_first_frame()
     {
         using var host = Host(Probed("scenes/A.scene", "a"), Probed("scenes/B.scene", "b"));
-        Scenes.Scenes.SceneLoaded += OnLoaded;
+        Scenes.SceneLoaded += OnLoaded;
         try
         {
             host.Step();
             Probe.Journal.Clear();
-            Assert.True(Scenes.Scenes.Load("B"));
-            Assert.Equal("A", Scenes.Scenes.ActiveScene.Name);
+            Assert.True(Scenes.Load("B"));
+            Assert.Equal("A", Scenes.ActiveScene.Name);
             host.Step();
             Assert.Equal(["a.Update", "a.LateUpdate", "a.OnDisable", "a.OnDestroy", "b.Awake", "b.OnEnable", "loaded B at 1"],
                 Probe.Journal.Where(j => !j.EndsWith(".FixedUpdate")));
-            Assert.Equal("B", Scenes.Scenes.ActiveScene.Name);
-            Assert.Equal(1, Scenes.Scenes.ActiveScene.BuildIndex);
-            Assert.Equal("scenes/B.scene", Scenes.Scenes.GetPathByBuildIndex(1));
-            Assert.Equal("", Scenes.Scenes.GetPathByBuildIndex(2));
+            Assert.Equal("B", Scenes.ActiveScene.Name);
+            Assert.Equal(1, Scenes.ActiveScene.BuildIndex);
+            Assert.Equal("scenes/B.scene", Scenes.GetPathByBuildIndex(1));
+            Assert.Equal("", Scenes.GetPathByBuildIndex(2));
         }
         finally
         {
-            Scenes.Scenes.SceneLoaded -= OnLoaded;
+            Scenes.SceneLoaded -= OnLoaded;
         }
     }
 
@@ -47,23 +45,23 @@ public class SceneTests
         using var host = Host(Probed("scenes/A.scene", "a"), Probed("scenes/B.scene", "b"));
         var kept = new GameObject("kept");
         var child = new GameObject("child", kept.Transform);
-        Scenes.Scenes.KeepAcrossLoads(child);
+        Scenes.KeepAcrossLoads(child);
         var order = new List<string>();
         void First(Scene s, LoadSceneMode m) { order.Add("first"); throw new InvalidOperationException("handler failed"); }
         void Second(Scene s, LoadSceneMode m) => order.Add("second");
-        Scenes.Scenes.SceneLoaded += First;
-        Scenes.Scenes.SceneLoaded += Second;
+        Scenes.SceneLoaded += First;
+        Scenes.SceneLoaded += Second;
         try
         {
-            Scenes.Scenes.Load(1);
+            Scenes.Load(1);
             host.Step();
-            Scenes.Scenes.Load(0);
+            Scenes.Load(0);
             host.Step();
         }
         finally
         {
-            Scenes.Scenes.SceneLoaded -= First;
-            Scenes.Scenes.SceneLoaded -= Second;
+            Scenes.SceneLoaded -= First;
+            Scenes.SceneLoaded -= Second;
         }
         Assert.True(kept.IsAlive && child.IsAlive);
         Assert.Equal(["first", "second", "first", "second"], order);
@@ -76,10 +74,10 @@ public class SceneTests
     public void An_unknown_scene_is_logged_and_nothing_loads(string name)
     {
         using var host = Host(Probed("scenes/A.scene", "a"));
-        Assert.False(Scenes.Scenes.Load(name));
+        Assert.False(Scenes.Load(name));
         host.Step();
-        Assert.Equal("A", Scenes.Scenes.ActiveScene.Name);
-        Assert.Contains(host.Log.Entries, e => e.Level == Diagnostics.LogLevel.Error && e.Message.Contains("not in the build list"));
+        Assert.Equal("A", Scenes.ActiveScene.Name);
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("not in the build list"));
     }
 
     [Fact]
@@ -93,7 +91,7 @@ public class SceneTests
             {
                 Probe.Journal.Add("startup");
                 systems = new GameObject("Runtime Systems");
-                Scenes.Scenes.KeepAcrossLoads(systems);
+                Scenes.KeepAcrossLoads(systems);
             }],
         });
         Assert.Equal(["startup", "a.Awake", "a.OnEnable"], Probe.Journal);

@@ -1,5 +1,4 @@
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
 
 namespace Skerries.Engine.Tests.Drawing;

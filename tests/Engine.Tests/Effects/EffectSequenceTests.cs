@@ -1,9 +1,6 @@
 using System.Numerics;
-using Skerries.Engine.Assets;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Tests.Effects;
 

@@ -1,9 +1,5 @@
-using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 
 namespace Skerries.Engine.Tests.Effects;
 
@@ -20,7 +16,7 @@ public class SceneLoadStepTests
     static (EffectSequence sequence, SceneLoadStep step) KeptLoader()
     {
         var go = new GameObject("Runtime Systems");
-        Scenes.Scenes.KeepAcrossLoads(go);
+        Scenes.KeepAcrossLoads(go);
         var sequence = go.AddComponent<EffectSequence>();
         sequence.Steps.Add(new SceneLoadStep { FadeOutDuration = 0.2f, FadeInDuration = 0.2f });
         return (sequence, sequence.FindStep<SceneLoadStep>()!);
@@ -31,7 +27,7 @@ public class SceneLoadStepTests
     {
         using var host = new HeadlessHost(new HeadlessOptions { BuildList = Scenes2, FrameTime = 0.02f });
         var loads = new List<string>();
-        Scenes.Scenes.SceneLoaded += (scene, _) => loads.Add(scene.Name);
+        Scenes.SceneLoaded += (scene, _) => loads.Add(scene.Name);
         var (sequence, step) = KeptLoader();
 
         step.DestinationSceneName = "Level1";
@@ -41,7 +37,7 @@ public class SceneLoadStepTests
         Assert.InRange(Transition.OverlayColor.A, 0.45f, 0.55f);
         step.DestinationSceneName = "Boot";
         sequence.Play();
-        Assert.Equal("Boot", Scenes.Scenes.ActiveScene.Name);
+        Assert.Equal("Boot", Scenes.ActiveScene.Name);
 
         host.RunSeconds(0.1);
         Assert.Equal(["Level1"], loads);
@@ -68,7 +64,7 @@ public class SceneLoadStepTests
             step.DestinationSceneName = "Boot";
             sequence.Play();
         }
-        Scenes.Scenes.SceneLoaded += Again;
+        Scenes.SceneLoaded += Again;
         step.DestinationSceneName = "Level1";
         sequence.Play();
         host.RunSeconds(1);
@@ -88,7 +84,7 @@ public class SceneLoadStepTests
         host.RunSeconds(0.5);
 
         Assert.Contains(host.Log.Messages(LogLevel.Error), m => m.Contains($"'{name}'"));
-        Assert.Equal("Boot", Scenes.Scenes.ActiveScene.Name);
+        Assert.Equal("Boot", Scenes.ActiveScene.Name);
         Assert.Equal(0f, Transition.OverlayColor.A);
         Assert.False(Transition.IsLoading);
     }

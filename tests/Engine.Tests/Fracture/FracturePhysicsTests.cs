@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skerries.Engine.Fracture;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 using Skerries.Engine.Tests.Physics;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skerries.Engine.Fracture;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Engine.Tests.Fracture;
 
@@ -46,7 +45,7 @@ public class FractureTests
     public void A_tower_made_by_content_has_its_fragment_list_from_creation_and_initialising_again_changes_nothing()
     {
         using var host = Host();
-        var template = Skerries.Engine.Assets.Template.Create("tower");
+        var template = Template.Create("tower");
         FractureBuilder.BuildTower(template, Tower);
         var tower = EngineObject.Instantiate(template);
         var body = tower.GetComponent<FracturedBody>()!;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 using Skerries.Engine.Rendering;
 using static Skerries.Engine.Tests.Physics.PhysicsFixture;

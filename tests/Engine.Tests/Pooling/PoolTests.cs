@@ -1,10 +1,6 @@
 using System.Numerics;
-using Skerries.Engine.Assets;
-using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Pooling;
-using Skerries.Engine.Scenes;
 
 namespace Skerries.Engine.Tests.Pooling;
 
@@ -110,13 +106,13 @@ public class PoolTests
         ]);
         using var host = new HeadlessHost(new HeadlessOptions { BuildList = build, FrameTime = 0.02f });
         var template = TextTemplate();
-        Transform Canvas() => Scenes.Scenes.ActiveScene.RootObjects[0].Transform;
+        Transform Canvas() => Scenes.ActiveScene.RootObjects[0].Transform;
         var pending = Pool.Spawn(template, Canvas());
         var free = Pool.Spawn(template, Canvas());
         Pool.Despawn(free);
         Pool.Despawn(pending, 0.5f);
 
-        Scenes.Scenes.Load("B");
+        Scenes.Load("B");
         host.Step();
         host.RunSeconds(1);
         var fresh = Pool.Spawn(template, Canvas());

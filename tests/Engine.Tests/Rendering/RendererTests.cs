@@ -1,8 +1,6 @@
 using System.Numerics;
-using Skerries.Engine.Assets;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
 using Skerries.Engine.UI;
 

@@ -59,7 +59,7 @@ public sealed class SdkTests : IDisposable
         using var host = new HeadlessHost(new HeadlessOptions { AnalyticsPath = Path.Combine(blocker, "analytics.jsonl") });
         PublisherSdk.Api.LevelStarted(1);
         Assert.Single(PublisherSdk.Api.Reports);
-        Assert.Contains(host.Log.Entries, e => e.Level == Diagnostics.LogLevel.Error && e.Message.Contains("analytics"));
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("analytics"));
     }
 
     [Fact]

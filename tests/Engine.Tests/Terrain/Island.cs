@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Terrain;
 
 namespace Skerries.Engine.Tests.Terrain;

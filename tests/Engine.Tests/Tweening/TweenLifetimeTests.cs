@@ -1,8 +1,5 @@
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Tweening;
 
 namespace Skerries.Engine.Tests.Tweening;

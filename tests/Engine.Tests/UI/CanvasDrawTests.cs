@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.UI;
 
 namespace Skerries.Engine.Tests.UI;

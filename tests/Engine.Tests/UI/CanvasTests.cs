@@ -1,7 +1,5 @@
 using System.Numerics;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.UI;
 
 namespace Skerries.Engine.Tests.UI;

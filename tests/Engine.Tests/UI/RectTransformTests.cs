@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 using Skerries.Engine.UI;
 
 namespace Skerries.Engine.Tests.UI;
@@ -138,7 +137,7 @@ public class RectTransformTests
     public void A_clone_copies_anchors_pivot_and_size()
     {
         using var host = new HeadlessHost();
-        var template = Assets.Template.Create<RectTransform>("label");
+        var template = Template.Create<RectTransform>("label");
         var rect = (RectTransform)template.Transform;
         rect.AnchorMin = new Vector2(0.25f, 0.5f);
         rect.AnchorMax = new Vector2(0.75f, 0.75f);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.UI;
 
 namespace Skerries.Engine.Tests.UI;
@@ -102,7 +101,7 @@ public class TextLayoutTests
             Assert.True(missing.IsFallback && unreadable.IsFallback);
             Assert.Null(missing.SourcePath);
             Assert.Equal(FontAsset.FixedAdvance, unreadable.Advance('W'));
-            var warnings = host.Log.Messages(Diagnostics.LogLevel.Warning).ToList();
+            var warnings = host.Log.Messages(LogLevel.Warning).ToList();
             Assert.Contains(warnings, w => w.Contains("'/nowhere/Missing.ttf' was not found"));
             Assert.Contains(warnings, w => w.Contains("could not be read"));
         }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skerries.Engine.Objects;
 using Skerries.Engine.UI;
 
 namespace Skerries.Engine.Tests.UI;

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Skerries.Content.Presentation;
-using Skerries.Engine.Assets;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Fracture;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 using Skerries.Engine.UI;
-using Skerries.Game.Flow;
 using Skerries.Game.Battle;
+using Skerries.Game.Flow;
 using Skerries.Game.Presentation;
 
 namespace Skerries.Game.Tests.Battle;

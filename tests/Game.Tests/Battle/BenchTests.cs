@@ -1,7 +1,6 @@
 using System.Numerics;
-using Skerries.Engine.Assets;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 using Skerries.Engine.Terrain;
 using Skerries.Engine.UI;
@@ -46,7 +45,7 @@ public class BenchTests
     static List<Rigidbody> Thrown()
     {
         var balls = new List<Rigidbody>();
-        foreach (var root in Skerries.Engine.Scenes.Scenes.ActiveScene.RootObjects)
+        foreach (var root in Skerries.Engine.Scenes.ActiveScene.RootObjects)
             if (root.Name.StartsWith("Thrown Ball", StringComparison.Ordinal) && root.GetComponent<Rigidbody>() is { } body) balls.Add(body);
         return balls;
     }

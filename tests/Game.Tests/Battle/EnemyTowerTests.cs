@@ -1,7 +1,7 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Fracture;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 using Skerries.Game.Battle;
 
 namespace Skerries.Game.Tests.Battle;

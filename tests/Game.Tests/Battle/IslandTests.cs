@@ -1,9 +1,8 @@
 using System.Numerics;
 using Skerries.Content.Flow;
+using Skerries.Engine;
 using Skerries.Engine.Fracture;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 using Skerries.Engine.UI;
 using Skerries.Game.Battle;
 using Skerries.Game.Flow;
@@ -165,7 +164,7 @@ public class IslandTests
     static int Count<T>() where T : class
     {
         int n = 0;
-        foreach (var root in Skerries.Engine.Scenes.Scenes.ActiveScene.RootObjects)
+        foreach (var root in Skerries.Engine.Scenes.ActiveScene.RootObjects)
             if (root.GetComponent<T>() is not null) n++;
         return n;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 using Skerries.Game.Battle;
 
 namespace Skerries.Game.Tests.Battle;
@@ -147,6 +146,6 @@ public class PlayerTowerTests
         host.RunSeconds(8);
         Assert.Single(listener.Finishes);
         Assert.Empty(listener.Launches);
-        Assert.DoesNotContain(host.Log.Entries, e => e.Level == Skerries.Engine.Diagnostics.LogLevel.Error);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == Skerries.Engine.LogLevel.Error);
     }
 }

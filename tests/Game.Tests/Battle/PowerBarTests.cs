@@ -1,6 +1,6 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
 using Skerries.Engine.Maths;
 using Skerries.Game.Battle;
 using Skerries.Game.Flow;
@@ -67,7 +67,7 @@ public class PowerBarTests
             Assert.IsNotType<PlayerTowerPowerBarState>(tower.StateMachine.State);
             PlayerTowerPowerBarState.RewardFor(angle, out var grade);
             Assert.Equal(grade is null ? [] : new[] { grade }, BattleRig.FloatingWords(words));
-            Assert.Empty(host.Log.Messages(Skerries.Engine.Diagnostics.LogLevel.Error));
+            Assert.Empty(host.Log.Messages(Skerries.Engine.LogLevel.Error));
         }
         finally
         {

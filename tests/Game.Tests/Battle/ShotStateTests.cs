@@ -1,7 +1,6 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 using Skerries.Game.Battle;
 
 namespace Skerries.Game.Tests.Battle;

@@ -1,11 +1,9 @@
 using Skerries.Content.Demos;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
-using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
 using Skerries.Engine.Rendering;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.UI;
 
 namespace Skerries.Game.Tests.Demos;

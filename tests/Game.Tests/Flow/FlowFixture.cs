@@ -2,9 +2,8 @@ using System.Numerics;
 using Skerries.Content;
 using Skerries.Content.Flow;
 using Skerries.Content.Levels;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Game.Flow;
 
 namespace Skerries.Game.Tests.Flow;

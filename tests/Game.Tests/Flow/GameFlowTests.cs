@@ -1,8 +1,7 @@
 using Skerries.Content;
 using Skerries.Content.Levels;
-using Skerries.Engine.Diagnostics;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.Sdk;
 using Skerries.Engine.Storage;
 using Skerries.Engine.Tweening;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Skerries.Content;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.UI;
 
 namespace Skerries.Game.Tests.Flow;

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Skerries.Content.Flow;
-using Skerries.Engine.Diagnostics;
+using Skerries.Content.Ui;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.Tweening;
 using Skerries.Engine.UI;
 using Skerries.Game.Flow;

@@ -1,8 +1,6 @@
+using Skerries.Engine;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.Sdk;
 using Skerries.Engine.Storage;
 using Skerries.Game.Flow;

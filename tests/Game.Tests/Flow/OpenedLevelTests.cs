@@ -1,6 +1,6 @@
 using Skerries.Content;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.Sdk;
 using Skerries.Game.Battle;
 using Skerries.Game.Flow;

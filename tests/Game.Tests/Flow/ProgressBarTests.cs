@@ -1,6 +1,5 @@
-using Skerries.Engine.Diagnostics;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 using Skerries.Engine.UI;
 using Skerries.Game.Flow;
 

@@ -1,8 +1,7 @@
 using Skerries.Content.Flow;
 using Skerries.Content.Levels;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.Storage;
 using Skerries.Game.Flow;
 using static Skerries.Game.Tests.Flow.FlowFixture;
@@ -68,6 +67,24 @@ public class ProgressionTests
         Ui.ButtonNextLevel();
         Assert.Equal([requested], requests.Heard);
         Assert.Equal(completed, Prefs.GetInt("GameCompleted"));
+    }
+
+    [Fact]
+    public void A_game_manager_not_given_its_cycle_goes_round_the_whole_build_list()
+    {
+        string[] names = ["A", "B", "C"];
+        using var host = new HeadlessHost(new HeadlessOptions { BuildList = new BuildList([.. names.Select(n => new SceneDefinition($"scenes/{n}.scene", _ => { }))]) });
+        using var requests = Recorder<string>.Requests();
+        var holder = new GameObject("Bare Manager");
+        holder.SetActive(false);
+        var bare = holder.AddComponent<GameManager>();
+        bare.CurrentLevel = 1;
+        bare.LoadNextLevel();
+        Assert.Equal(0, Prefs.GetInt("GameCompleted"));
+        bare.CurrentLevel = 2;
+        bare.LoadNextLevel();
+        Assert.Equal(["C", "A"], requests.Heard);
+        Assert.Equal(1, Prefs.GetInt("GameCompleted"));
     }
 
     [Fact]

@@ -1,8 +1,5 @@
-using Skerries.Engine.Assets;
-using Skerries.Engine.Diagnostics;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Game.Flow;
 
 namespace Skerries.Game.Tests.Flow;

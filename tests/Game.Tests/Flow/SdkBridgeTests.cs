@@ -1,6 +1,5 @@
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.Sdk;
 using Skerries.Game.Flow;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
+using Skerries.Engine;
 using Skerries.Engine.Fracture;
-using Skerries.Engine.Objects;
 using Skerries.Game.Battle;
 using Skerries.Game.Tests.Flow;
 using static Skerries.Game.Tests.Levels.LevelDriver;

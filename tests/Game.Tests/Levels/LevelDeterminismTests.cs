@@ -1,7 +1,6 @@
 using System.Globalization;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 using Skerries.Engine.Physics;
-using Skerries.Engine.Scenes;
 using Skerries.Game.Battle;
 using Skerries.Game.Tests.Flow;
 using Xunit.Abstractions;

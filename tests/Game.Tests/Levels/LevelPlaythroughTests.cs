@@ -1,7 +1,4 @@
-using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
+using Skerries.Engine;
 using Skerries.Game.Battle;
 using Skerries.Game.Flow;
 using Skerries.Game.Tests.Flow;

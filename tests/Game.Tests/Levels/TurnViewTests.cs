@@ -1,8 +1,6 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.UI;
 using Skerries.Game.Battle;
 using Skerries.Game.Tests.Flow;

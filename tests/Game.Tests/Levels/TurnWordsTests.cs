@@ -1,7 +1,6 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.UI;
 using Skerries.Game.Battle;
 using Skerries.Game.Presentation;

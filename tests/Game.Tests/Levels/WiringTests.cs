@@ -1,7 +1,6 @@
 using Skerries.Content;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 
 namespace Skerries.Game.Tests.Levels;
 

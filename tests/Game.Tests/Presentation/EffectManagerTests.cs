@@ -1,10 +1,8 @@
 using System.Numerics;
 using Skerries.Content.Presentation;
-using Skerries.Engine.Diagnostics;
+using Skerries.Engine;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.UI;
 using Skerries.Game.Presentation;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
+using Skerries.Engine;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Tweening;
 using Skerries.Engine.UI;

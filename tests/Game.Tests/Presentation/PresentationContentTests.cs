@@ -1,9 +1,8 @@
 using Skerries.Content.Demos;
 using Skerries.Content.Presentation;
-using Skerries.Engine.Diagnostics;
+using Skerries.Engine;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Scenes;
 using Skerries.Engine.UI;
 using Skerries.Game.Presentation;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Skerries.Content.Presentation;
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
 using Skerries.Engine.Effects;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 using Skerries.Engine.UI;
 using Skerries.Game.Presentation;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 using Skerries.Game.Presentation;
 using Mode = Skerries.Game.Presentation.ZR_SmoothFollower.UpdateMode;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Skerries.Engine.Diagnostics;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Rendering;
 using Skerries.Game.Presentation;
 

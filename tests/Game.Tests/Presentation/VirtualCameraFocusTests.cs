@@ -1,7 +1,6 @@
+using Skerries.Engine;
 using Skerries.Engine.Cameras;
-using Skerries.Engine.Diagnostics;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Objects;
 using Skerries.Game.Presentation;
 
 namespace Skerries.Game.Tests.Presentation;

@@ -1,5 +1,3 @@
-using Skerries.Engine.Assets;
-using Skerries.Engine.Diagnostics;
 
 namespace Skerries.Engine.UI;
 

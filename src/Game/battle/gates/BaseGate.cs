@@ -1,5 +1,5 @@
+using Skerries.Engine;
 using Skerries.Engine.Maths;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 using Skerries.Engine.Rendering;
 using Skerries.Engine.Tweening;

@@ -1,7 +1,6 @@
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Input;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 
 namespace Skerries.Game.Battle;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
+using Skerries.Engine;
 
 namespace Skerries.Game.Battle;
 

@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Diagnostics;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Maths;
 
 namespace Skerries.Game.Battle;

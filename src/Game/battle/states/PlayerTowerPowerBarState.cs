@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Skerries.Engine;
 using Skerries.Engine.Input;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Maths;
 using Skerries.Engine.Tweening;
 using Skerries.Game.Flow;

@@ -1,7 +1,0 @@
-namespace Skerries.Engine.Objects;
-
-/// <summary>Hears that a transform's world placement may have changed; it is told again only after the placement was read.</summary>
-internal interface ITransformListener
-{
-    void TransformChanged(Transform transform);
-}

@@ -1,5 +1,0 @@
-namespace Skerries.Engine.Objects;
-
-/// <summary>Thrown when code uses an object whose destroy has taken effect.</summary>
-public sealed class MissingObjectException(EngineObject obj)
-    : InvalidOperationException($"The {obj.GetType().Name} '{obj.Name}' has been destroyed but is still being used.");
