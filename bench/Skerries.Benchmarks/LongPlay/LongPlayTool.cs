@@ -1,10 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Skerries.Benchmarks.Balance;
+using Skerries.Engine;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
 using Skerries.Engine.Physics;
-using Skerries.Engine.Scenes;
 using Skerries.Game.Flow;
 
 namespace Skerries.Benchmarks.LongPlay;

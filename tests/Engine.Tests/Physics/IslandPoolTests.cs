@@ -1,7 +1,5 @@
 using System.Numerics;
 using Skerries.Engine.Hosting;
-using Skerries.Engine.Loop;
-using Skerries.Engine.Objects;
 using Skerries.Engine.Physics;
 using static Skerries.Engine.Tests.Physics.PhysicsFixture;
 
