@@ -46,18 +46,20 @@ static class LongPlayTool
         Console.WriteLine($"{levels} levels, seed {seed}, process {Environment.ProcessId}; heap after a full collection at each load");
         Console.WriteLine("level  scene    heap MB  process MB  spare island slots  won");
         if (!host.RunUntil(() => Scenes.ActiveScene.Name == "Level1", 5)) throw new TimeoutException("Level 1 did not load.");
-        var loads = new List<(string Scene, long Heap)>(levels);
+        var loads = new List<Load>(levels);
         var world = EngineRuntime.Current.GetSystem<PhysicsWorld>().Jitter;
         int wins = 0;
+        bool afterLoss = false;
         for (int level = 1; level <= levels; level++)
         {
             // The host's memory log is the bot's record of the run, not the game's: it would grow with every level.
             host.Log.Clear();
             var scene = Scenes.ActiveScene;
             long heap = HeapAfterFullCollection();
-            loads.Add((scene.Name, heap));
+            loads.Add(new Load(level, scene.Name, heap, afterLoss));
             var result = BalanceBot.PlayLoaded(host, PlayStyle.Good, seed * 7919 + level);
             if (result.Won) wins++;
+            afterLoss = !result.Won;
             if (Array.IndexOf(Checkpoints, level) >= 0 || level == levels)
                 Console.WriteLine(FormattableString.Invariant(
                     $"{level,5}  {scene.Name,-7}  {heap / 1e6,7:F3}  {ProcessMegabytes(),10:F1}  {IslandPool.SpareSlots(world),18}  {result.Won}"));
@@ -71,26 +73,31 @@ static class LongPlayTool
         if (loads.Count > WarmUp) PrintGrowth(loads);
     }
 
+    /// <summary>One load: the level's number and scene, the heap then, and whether it retries a lost level.</summary>
+    readonly record struct Load(int Level, string Scene, long Heap, bool AfterLoss);
+
     /// <summary>
-    /// Prints the growth per level after the warm-up: fitted within each scene (levels differ in size by far more than
-    /// they grow), and from the first to the last load of each scene.
+    /// Prints the growth per level after the warm-up, fitted within each scene (levels differ in size by far more than
+    /// they grow) over the loads after a win; a retry's load still holds part of the lost level, so it is shown apart.
     /// </summary>
-    static void PrintGrowth(List<(string Scene, long Heap)> loads)
+    static void PrintGrowth(List<Load> loads)
     {
         double sxy = 0, sxx = 0;
-        foreach (var group in loads.Select((load, i) => (load.Scene, load.Heap, Level: i + 1)).Skip(WarmUp).GroupBy(l => l.Scene))
+        foreach (var group in loads.Skip(WarmUp).GroupBy(l => l.Scene))
         {
-            var set = group.ToArray();
-            if (set.Length < 2) continue;
-            double meanX = set.Average(l => l.Level), meanY = set.Average(l => (double)l.Heap);
-            foreach (var l in set)
+            var wins = group.Where(l => !l.AfterLoss).ToArray();
+            var retries = group.Where(l => l.AfterLoss).ToArray();
+            if (wins.Length < 2) continue;
+            double meanX = wins.Average(l => l.Level), meanY = wins.Average(l => (double)l.Heap);
+            foreach (var l in wins)
             {
                 sxy += (l.Level - meanX) * (l.Heap - meanY);
                 sxx += (l.Level - meanX) * (l.Level - meanX);
             }
-            var (first, last) = (set[0], set[^1]);
+            var (first, last) = (wins[0], wins[^1]);
+            string retried = retries.Length > 0 ? FormattableString.Invariant($"; {retries.Length} retries load {(retries.Average(l => (double)l.Heap) - meanY) / 1e6:F3} MB more") : "";
             Console.WriteLine(FormattableString.Invariant(
-                $"{group.Key,-7} loads {set.Length,4}: levels {first.Level}–{last.Level}, {first.Heap / 1e6:F3} → {last.Heap / 1e6:F3} MB, {(last.Heap - first.Heap) / 1024.0 / (last.Level - first.Level):F2} KB per level"));
+                $"{group.Key,-7} {wins.Length,4} loads after a win, levels {first.Level}–{last.Level}: {first.Heap / 1e6:F3} → {last.Heap / 1e6:F3} MB, {(last.Heap - first.Heap) / 1024.0 / (last.Level - first.Level):F2} KB per level{retried}"));
         }
         if (sxx > 0) Console.WriteLine(FormattableString.Invariant($"fitted growth after level {WarmUp}: {sxy / sxx / 1024:F2} KB per level"));
     }
