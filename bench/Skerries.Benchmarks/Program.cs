@@ -25,6 +25,8 @@ switch (args)
         break;
     case ["image-diff", var before, var after, .. var rest]:
         return ImageDiff.Run(before, after, rest.Length > 0 ? rest[0] : null);
+    case ["edge-diff", var plain, var smoothed]:
+        return EdgeDiff.Run(plain, smoothed);
     default:
         if (!BalanceTool.TryRun(args)) BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         break;

@@ -40,7 +40,7 @@ public sealed class DesktopHost
             Report(problem);
             return 1;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.SendTo(_options.LogSink);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | SceneRenderer.WindowFlags | (_options.Frames is null ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady())
@@ -62,6 +62,7 @@ public sealed class DesktopHost
             Logger = _log,
         }.CreateRuntime();
         EngineRuntime.MakeCurrent(runtime);
+        XErrors.Watch(problem => LastWords(problem, runtime));
         _timeline?.WatchSceneLoads();
         var loop = new GameLoop(runtime);
         _exitCode = 0;
@@ -70,7 +71,7 @@ public sealed class DesktopHost
             _renderer = new SceneRenderer(_options.PlayAspect);
             loop.Boot(_options.BeforeFirstSceneLoad, _options.StartScene);
             int frame = 0;
-            while (!Raylib.WindowShouldClose() && !_stopRequested)
+            while (!Raylib.WindowShouldClose() && !_stopRequested && XErrors.WindowLost is null)
             {
                 frame++;
                 _lastFrame = _options.Frames is { } limit && frame >= limit;
@@ -78,6 +79,11 @@ public sealed class DesktopHost
                 if (_lastFrame) break;
             }
             if (!_shotWritten) DrawAgainForScreenshot();
+            if (XErrors.WindowLost is { } lost)
+            {
+                Report(lost);
+                _exitCode = 1;
+            }
         }
         finally
         {
@@ -113,6 +119,17 @@ public sealed class DesktopHost
         if (_lastFrame) WriteScreenshot();
         Raylib.EndDrawing();
         _timeline?.Drawn(Scenes.ActiveScene.Name);
+    }
+
+    // The X connection is gone and Xlib allows no way back into the loop: the preferences first, then the picture if drawing still works.
+    void LastWords(string problem, EngineRuntime runtime)
+    {
+        Report(problem);
+        runtime.InstalledSystem<Storage.PreferenceStore>().Flush();
+        if (_shotWritten || _options.ScreenshotPath is null || _renderer is null) return;
+        Raylib.BeginDrawing();
+        _renderer.Draw();
+        WriteScreenshot();
     }
 
     // Closed before the frame limit, or no limit: the scene as the last frame left it is drawn once more for the picture.

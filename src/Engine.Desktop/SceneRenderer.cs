@@ -17,9 +17,9 @@ namespace Skerries.Engine.Desktop;
 public sealed class SceneRenderer : IDisposable
 {
     /// <summary>
-    /// The window flags the renderer needs; set them before the window opens. No multisampling: under a software
-    /// rasteriser 4× MSAA doubled the frame. Asking X whether the renderer is software, to keep it on graphics cards,
-    /// gave a different answer now and then, and so a different picture.
+    /// The window flags the renderer needs; set them before the window opens. No multisampling hint: which renderer
+    /// the machine has is only known once the window is open, so edges are smoothed by a pass of the renderer's own
+    /// (see <see cref="SmoothsEdges"/>).
     /// </summary>
     public const ConfigFlags WindowFlags = 0;
 
@@ -38,6 +38,7 @@ public sealed class SceneRenderer : IDisposable
     readonly WorldTextPass _worldTexts;
     readonly EffectsPass _effects;
     readonly CanvasPass _canvas;
+    readonly SmoothingPass? _smoothing;
     readonly float? _playAspect;
     int _frame;
 
@@ -57,7 +58,11 @@ public sealed class SceneRenderer : IDisposable
         _worldTexts = new WorldTextPass(_fonts);
         _effects = new EffectsPass(_fonts);
         _canvas = new CanvasPass(_fonts, _textures);
+        if (EdgeSmoothing.WantedHere()) _smoothing = new SmoothingPass();
     }
+
+    /// <summary>Whether frames are drawn with smoothed edges: on a graphics card, or when forced by the environment.</summary>
+    public bool SmoothsEdges => _smoothing is not null;
 
     /// <summary>Whether debug lines are drawn; F3 toggles it.</summary>
     public bool ShowDebugLines { get; set; }
@@ -69,9 +74,17 @@ public sealed class SceneRenderer : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) ShowDebugLines = !ShowDebugLines;
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         var area = PlayArea.Fit(windowWidth, windowHeight, _playAspect);
-        // Labels and still texts render into their own textures, which resets the viewport: before the play area's is set.
-        _worldTexts.Refresh(_frame);
+        // A new font's world glyphs and still canvas texts render into their own textures, which resets the viewport:
+        // before the play area's is set, and before the frame's own texture when edges are smoothed.
+        _worldTexts.Refresh();
         _canvas.Refresh(_frame);
+        _smoothing?.Begin(windowWidth, windowHeight);
+        DrawArea(area, windowWidth, windowHeight);
+        _smoothing?.End();
+    }
+
+    void DrawArea(PlayArea area, int windowWidth, int windowHeight)
+    {
         // Only a window of another shape has bars; the area clears itself below.
         if (area.Width < windowWidth || area.Height < windowHeight) Raylib.ClearBackground(Bars);
         if (area.IsEmpty) return;
@@ -143,6 +156,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Frees every GPU resource the renderer made; call before the window closes.</summary>
     public void Dispose()
     {
+        _smoothing?.Dispose();
         _canvas.Dispose();
         _effects.Dispose();
         _worldTexts.Dispose();

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Skerries.Engine.Storage;
 
 namespace Skerries.Engine.Desktop;
 
@@ -9,7 +10,7 @@ internal static class Screenshot
     public static string? CannotWrite(string path)
     {
         string full = Path.GetFullPath(path);
-        if (Directory.Exists(full)) return $"the screenshot '{full}' cannot be written: it is a folder";
+        if (NotAFile(full) is { } notAFile) return notAFile;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -25,10 +26,19 @@ internal static class Screenshot
         }
     }
 
+    // A folder cannot take the picture, and a FIFO or device must not be opened: a FIFO's open waits for a reader.
+    static string? NotAFile(string full)
+    {
+        var kind = FileKinds.Of(full);
+        if (kind == FileKind.Folder) return $"the screenshot '{full}' cannot be written: it is a folder";
+        return kind is FileKind.Regular or FileKind.Missing ? null : $"the screenshot '{full}' cannot be written: it is {FileKinds.Describe(kind)}, not a regular file";
+    }
+
     /// <summary>Writes the frame drawn so far; null on success, else why it failed.</summary>
     public static string? Write(string path)
     {
         string full = Path.GetFullPath(path);
+        if (NotAFile(full) is { } notAFile) return notAFile;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -52,8 +62,10 @@ internal static class Screenshot
     /// <summary>Whether the PNG exists and holds more than one colour in any pixel; the reason when it does not.</summary>
     public static unsafe string? Check(string path)
     {
-        if (!File.Exists(path)) return $"'{path}' does not exist";
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var kind = FileKinds.Of(path);
+        if (kind == FileKind.Missing) return $"'{path}' does not exist";
+        if (kind != FileKind.Regular) return $"'{path}' is {FileKinds.Describe(kind)}, not a PNG file";
+        if (NotPng(path) is { } notPng) return notPng;
         var image = Raylib.LoadImage(path);
         try
         {
@@ -75,6 +87,24 @@ internal static class Screenshot
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    // The image loader guesses the format from the name; the first bytes say what the file really is.
+    static string? NotPng(string path)
+    {
+        Span<byte> head = stackalloc byte[8];
+        try
+        {
+            using var file = File.OpenRead(path);
+            bool png = file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length && head.SequenceEqual(PngSignature);
+            return png ? null : $"'{path}' is not a PNG";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"'{path}' cannot be read: {e.Message}";
         }
     }
 }

@@ -11,21 +11,27 @@ namespace Skerries.Engine.Desktop;
 /// </summary>
 internal static class TextDrawer
 {
-    const float ItalicShear = 0.2f;
+    internal const float ItalicShear = 0.2f;
     const float OutlineAlpha = 0.85f;
+
+    /// <summary>How far a bold glyph's second copy sits to the right, in ems, and never under a pixel.</summary>
+    internal const float BoldOffset = 0.03f;
 
     static readonly (float X, float Y)[] OutlineOffsets =
         [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)];
 
-    /// <summary>Draws <paramref name="text"/> with its left end at <paramref name="x"/> on the baseline <paramref name="baseline"/>, one em being <paramref name="emPixels"/>.</summary>
-    public static void DrawRun(FontFace face, FontAsset metrics, string text, float x, float baseline, float emPixels, RlColor color, bool bold, bool italic, bool outline = true)
+    /// <summary>
+    /// Draws <paramref name="text"/> with its left end at <paramref name="x"/> on the baseline <paramref name="baseline"/>,
+    /// one em being <paramref name="emPixels"/>; without <paramref name="fill"/> only the outline.
+    /// </summary>
+    public static void DrawRun(FontFace face, FontAsset metrics, string text, float x, float baseline, float emPixels, RlColor color, bool bold, bool italic, bool outline = true, bool fill = true)
     {
         if (color.A == 0 || emPixels <= 0.5f || text.Length == 0) return;
         var atlas = face.For(emPixels * metrics.HeightPerEm);
         Rlgl.SetTexture(atlas.Font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         var extent = new Extent();
-        Emit(atlas, metrics, text, x, baseline, emPixels, color, bold, italic, outline, draw: true, ref extent);
+        Emit(atlas, metrics, text, x, baseline, emPixels, color, bold, italic, outline, fill, draw: true, ref extent);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -35,12 +41,12 @@ internal static class TextDrawer
     {
         var extent = new Extent { Left = float.MaxValue, Top = float.MaxValue, Right = float.MinValue, Bottom = float.MinValue };
         if (emPixels > 0.5f && text.Length > 0)
-            Emit(face.For(emPixels * metrics.HeightPerEm), metrics, text, 0f, 0f, emPixels, default, bold, italic, outline, draw: false, ref extent);
+            Emit(face.For(emPixels * metrics.HeightPerEm), metrics, text, 0f, 0f, emPixels, default, bold, italic, outline, fill: true, draw: false, ref extent);
         return extent.Left > extent.Right ? default : (extent.Left, extent.Top, extent.Right, extent.Bottom);
     }
 
     /// <summary>The glyph quads of a run (the outline's copies first), either drawn or only measured into <paramref name="extent"/>.</summary>
-    static void Emit(FontAtlas atlas, FontAsset metrics, string text, float x, float baseline, float emPixels, RlColor color, bool bold, bool italic, bool outline, bool draw, ref Extent extent)
+    static void Emit(FontAtlas atlas, FontAsset metrics, string text, float x, float baseline, float emPixels, RlColor color, bool bold, bool italic, bool outline, bool fill, bool draw, ref Extent extent)
     {
         float pixelHeight = emPixels * metrics.HeightPerEm;
         float top = baseline - metrics.Ascender * emPixels;
@@ -54,6 +60,7 @@ internal static class TextDrawer
                 Glyphs(atlas, metrics, text, x + dx * width, top + dy * width, baseline + dy * width, emPixels, pixelHeight, bold, italic, draw, ref extent);
             }
         }
+        if (!fill) return;
         if (draw) Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Glyphs(atlas, metrics, text, x, top, baseline, emPixels, pixelHeight, bold, italic, draw, ref extent);
     }
@@ -71,7 +78,7 @@ internal static class TextDrawer
         float scale = pixelHeight / atlas.BaseSize;
         int padding = atlas.Font.GlyphPadding;
         float texWidth = atlas.Font.Texture.Width, texHeight = atlas.Font.Texture.Height;
-        float boldOffset = bold ? MathF.Max(1f, emPixels * 0.03f) : 0f;
+        float boldOffset = bold ? MathF.Max(1f, emPixels * BoldOffset) : 0f;
         float extra = bold ? TextLayout.BoldSpacing : 0f;
         float shear = italic ? ItalicShear : 0f;
         for (int i = 0; i < text.Length; i++)

@@ -5,63 +5,46 @@ using Skerries.Engine.UI;
 namespace Skerries.Engine.Desktop;
 
 /// <summary>
-/// Draws world-space texts as quads in their own plane. Each text is rendered once into a texture (premultiplied
-/// alpha, mipmapped for distance) and again only when its laid-out runs change.
+/// Draws world-space texts as quads in their own plane, glyph by glyph from their font's <see cref="WorldGlyphAtlas"/>:
+/// a text's outlines first, then its glyphs, as a picture of the whole text would layer them. A text that appears or
+/// changes rasterises nothing: a font's atlas is made once, the shipped font's with the renderer.
 /// </summary>
 internal sealed class WorldTextPass : IDisposable
 {
-    const float EmPixels = 64f;
-    const float MarginPixels = 6f;
-    const int MaxSide = 2048;
-    const int MinSide = 64;
-    const int EvictAfterFrames = 120;
+    // Glyph quads have u shifted by one (the same texel, as the atlas repeats): there the cell's red is the glyph,
+    // elsewhere its alpha is the outline. Colour comes out premultiplied.
+    const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord);
+            float coverage = fragTexCoord.x >= 1.0 ? texel.r : texel.a;
+            finalColor = vec4(fragColor.rgb, 1.0) * (fragColor.a * coverage);
+        }
+        """;
 
-    sealed class Label
-    {
-        public RenderTexture2D Target;
-        public bool HasTarget;
-        public readonly List<TextRun> Runs = [];
-        public FontAsset? Font;
-        public bool Rendered;
-        public bool Empty;
-        public Vector2 Min, Max;
-        public float UMax, VMin;
-        public int LastSeen;
-    }
+    readonly record struct AtlasKey(FontFace Face, float HeightPerEm, float Ascender);
 
     readonly FontLibrary _fonts;
-    readonly Dictionary<WorldText, Label> _labels = new(ReferenceEqualityComparer.Instance);
-    readonly List<WorldText> _stale = [];
-    bool _warm;
+    readonly Dictionary<AtlasKey, WorldGlyphAtlas> _atlases = [];
+    readonly Shader _shader;
 
-    public WorldTextPass(FontLibrary fonts) => _fonts = fonts;
-
-    /// <summary>Re-renders the texts whose layout changed; call outside the 3D view, before the frame's scene is drawn.</summary>
-    public void Refresh(int frame)
+    public WorldTextPass(FontLibrary fonts)
     {
-        bool rendered = false;
+        _fonts = fonts;
+        _shader = Raylib.LoadShaderFromMemory(null, FragmentSource);
+        AtlasFor(null);
+    }
+
+    /// <summary>Makes the atlas of a font no world text has used yet; call outside the 3D view, before the frame's scene is drawn.</summary>
+    public void Refresh()
+    {
         var texts = UISystem.Current.WorldTexts;
-        for (int i = 0; i < texts.Count; i++)
-        {
-            var text = texts[i];
-            if (!_labels.TryGetValue(text, out var label))
-            {
-                label = new Label();
-                _labels.Add(text, label);
-            }
-            label.LastSeen = frame;
-            var runs = text.Layout.Runs;
-            if (label.Rendered && label.Font == text.Font && SameRuns(label.Runs, runs)) continue;
-            label.Runs.Clear();
-            for (int r = 0; r < runs.Count; r++) label.Runs.Add(runs[r]);
-            label.Font = text.Font;
-            label.Rendered = true;
-            Render(label, text.Font);
-            rendered = true;
-        }
-        if (!_warm && !rendered) WarmUp();
-        _warm = true;
-        if (frame % EvictAfterFrames == 0) Evict(frame);
+        for (int i = 0; i < texts.Count; i++) AtlasFor(texts[i].Font);
     }
 
     /// <summary>Draws every text inside the 3D view (culling off, so they read from the front and mirror from behind).</summary>
@@ -72,135 +55,99 @@ internal sealed class WorldTextPass : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.BeginShaderMode(_shader);
         for (int i = 0; i < texts.Count; i++)
         {
             var text = texts[i];
-            if (!_labels.TryGetValue(text, out var label) || label.Empty || !label.HasTarget) continue;
-            var toWorld = text.LayoutToWorld;
-            var a = Vector3.Transform(new Vector3(label.Min.X, label.Min.Y, 0f), toWorld);
-            var b = Vector3.Transform(new Vector3(label.Min.X, label.Max.Y, 0f), toWorld);
-            var c = Vector3.Transform(new Vector3(label.Max.X, label.Max.Y, 0f), toWorld);
-            var d = Vector3.Transform(new Vector3(label.Max.X, label.Min.Y, 0f), toWorld);
-            Rlgl.SetTexture(label.Target.Texture.Id);
+            var metrics = text.Font ?? FontAsset.Fixed;
+            var atlas = AtlasFor(text.Font);
+            Rlgl.SetTexture(atlas.Texture.Id);
             Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(255, 255, 255, 255);
-            Rlgl.TexCoord2f(0f, label.VMin);
-            Rlgl.Vertex3f(a.X, a.Y, a.Z);
-            Rlgl.TexCoord2f(0f, 1f);
-            Rlgl.Vertex3f(b.X, b.Y, b.Z);
-            Rlgl.TexCoord2f(label.UMax, 1f);
-            Rlgl.Vertex3f(c.X, c.Y, c.Z);
-            Rlgl.TexCoord2f(label.UMax, label.VMin);
-            Rlgl.Vertex3f(d.X, d.Y, d.Z);
+            Emit(text, metrics, atlas, outline: true);
+            Emit(text, metrics, atlas, outline: false);
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
+        Raylib.EndShaderMode();
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>
-    /// Renders a throwaway text, on a frame that renders none (the start-up hand-over), so the one-off cost of the
-    /// first label's mipmaps is paid there and not on the first frame of a level.
-    /// </summary>
-    void WarmUp()
+    WorldGlyphAtlas AtlasFor(FontAsset? font)
     {
-        var label = new Label();
-        label.Runs.Add(new TextRun("Ag", 0, 0f, 0f, 1f, 1f, Maths.Color.White, false, false));
-        Render(label, null);
-        if (label.HasTarget) Raylib.UnloadRenderTexture(label.Target);
-    }
-
-    static bool SameRuns(List<TextRun> cached, IReadOnlyList<TextRun> runs)
-    {
-        if (cached.Count != runs.Count) return false;
-        for (int i = 0; i < runs.Count; i++)
-            if (cached[i] != runs[i]) return false;
-        return true;
-    }
-
-    void Render(Label label, FontAsset? font)
-    {
-        var runs = label.Runs;
         var metrics = font ?? FontAsset.Fixed;
-        float em = 0f;
-        float xMin = float.MaxValue, xMax = float.MinValue, yMin = float.MaxValue, yMax = float.MinValue;
-        for (int i = 0; i < runs.Count; i++)
+        var key = new AtlasKey(_fonts.For(font), metrics.HeightPerEm, metrics.Ascender);
+        if (!_atlases.TryGetValue(key, out var atlas))
         {
-            var run = runs[i];
+            atlas = new WorldGlyphAtlas(key.Face, metrics);
+            _atlases.Add(key, atlas);
+        }
+        return atlas;
+    }
+
+    static void Emit(WorldText text, FontAsset metrics, WorldGlyphAtlas atlas, bool outline)
+    {
+        var runs = text.Layout.Runs;
+        var toWorld = text.LayoutToWorld;
+        for (int r = 0; r < runs.Count; r++)
+        {
+            var run = runs[r];
             if (run.Width <= 0f || run.FontSize <= 0f) continue;
-            em = MathF.Max(em, run.FontSize);
-            float slant = run.Italic ? 0.2f * metrics.Ascender * run.FontSize : 0f;
-            xMin = MathF.Min(xMin, run.X);
-            xMax = MathF.Max(xMax, run.X + run.Width + slant);
-            yMin = MathF.Min(yMin, run.Baseline + metrics.Descender * run.FontSize);
-            yMax = MathF.Max(yMax, run.Baseline + metrics.Ascender * run.FontSize);
+            var color = run.Color.ToRaylib();
+            if (color.A == 0) continue;
+            if (outline) Rlgl.Color4ub(0, 0, 0, color.A);
+            else Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            // Layout units per atlas pixel: the atlas is drawn at this run's size.
+            float perPixel = run.FontSize / WorldGlyphAtlas.EmPixels;
+            float boldOffset = run.Bold ? MathF.Max(1f, WorldGlyphAtlas.EmPixels * TextDrawer.BoldOffset) * perPixel : 0f;
+            float extra = run.Bold ? TextLayout.BoldSpacing : 0f;
+            float shear = run.Italic ? TextDrawer.ItalicShear : 0f;
+            float pen = run.X;
+            var chars = run.Text;
+            for (int i = 0; i < chars.Length; i++)
+            {
+                char c = chars[i];
+                if (c != ' ' && c != '\n' && c != '\t')
+                {
+                    var quad = atlas.QuadOf(c);
+                    if (quad.Right > quad.Left)
+                    {
+                        float shift = outline ? 0f : 1f;
+                        Quad(toWorld, quad, pen, run.Baseline, perPixel, shear, shift);
+                        if (boldOffset > 0f) Quad(toWorld, quad, pen + boldOffset, run.Baseline, perPixel, shear, shift);
+                    }
+                }
+                pen += (metrics.Advance(c) + extra) * run.FontSize;
+            }
         }
-        label.Empty = em <= 0f;
-        if (label.Empty) return;
-
-        float scale = EmPixels / em;
-        float width = (xMax - xMin) * scale + 2f * MarginPixels, height = (yMax - yMin) * scale + 2f * MarginPixels;
-        float longest = MathF.Max(width, height);
-        if (longest > MaxSide) scale *= MaxSide / longest;
-        float margin = MarginPixels / scale;
-        label.Min = new Vector2(xMin - margin, yMin - margin);
-        label.Max = new Vector2(xMax + margin, yMax + margin);
-        int w = Math.Max(1, (int)MathF.Ceiling((label.Max.X - label.Min.X) * scale));
-        int h = Math.Max(1, (int)MathF.Ceiling((label.Max.Y - label.Min.Y) * scale));
-        int targetW = Math.Min(MaxSide, RoundUp(w)), targetH = Math.Min(MaxSide, RoundUp(h));
-        if (!label.HasTarget || label.Target.Texture.Width != targetW || label.Target.Texture.Height != targetH)
-        {
-            if (label.HasTarget) Raylib.UnloadRenderTexture(label.Target);
-            label.Target = Raylib.LoadRenderTexture(targetW, targetH);
-            label.HasTarget = true;
-        }
-        // Texture rows run bottom-up, so the top of the layout is at v = 1.
-        label.UMax = Math.Min(1f, (float)w / targetW);
-        label.VMin = Math.Max(0f, 1f - (float)h / targetH);
-
-        var face = _fonts.For(font);
-        Raylib.BeginTextureMode(label.Target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        // Blending the colour normally but the alpha additively leaves premultiplied colour with the right coverage.
-        Rlgl.SetBlendFactorsSeparate(GlConstants.SrcAlpha, GlConstants.OneMinusSrcAlpha, GlConstants.One, GlConstants.OneMinusSrcAlpha, GlConstants.FuncAdd, GlConstants.FuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        for (int i = 0; i < runs.Count; i++)
-        {
-            var run = runs[i];
-            TextDrawer.DrawRun(face, metrics, run.Text, (run.X - label.Min.X) * scale, (label.Max.Y - run.Baseline) * scale,
-                run.FontSize * scale, run.Color.ToRaylib(), run.Bold, run.Italic);
-        }
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        Raylib.GenTextureMipmaps(ref label.Target.Texture);
-        Raylib.SetTextureFilter(label.Target.Texture, TextureFilter.Trilinear);
     }
 
     /// <summary>
-    /// Power-of-two sides: the software rasteriser compiles its mipmapping and sampling code per kind of texture size,
-    /// about 80 ms each time, so every label sharing one kind pays that once (in <see cref="WarmUp"/>).
+    /// One glyph's quad in layout units (y up) from the pen on the baseline, sheared about the baseline, its u moved by
+    /// <paramref name="uShift"/>; corners bottom-left, top-left, top-right, bottom-right.
     /// </summary>
-    static int RoundUp(int pixels) => Math.Max(MinSide, (int)BitOperations.RoundUpToPowerOf2((uint)pixels));
-
-    void Evict(int frame)
+    static void Quad(in Matrix4x4 toWorld, in WorldGlyphAtlas.GlyphQuad quad, float pen, float baseline, float perPixel, float shear, float uShift)
     {
-        _stale.Clear();
-        foreach (var (text, label) in _labels)
-            if (frame - label.LastSeen >= EvictAfterFrames) _stale.Add(text);
-        for (int i = 0; i < _stale.Count; i++)
-        {
-            var label = _labels[_stale[i]];
-            if (label.HasTarget) Raylib.UnloadRenderTexture(label.Target);
-            _labels.Remove(_stale[i]);
-        }
-        _stale.Clear();
+        float left = pen + quad.Left * perPixel, right = pen + quad.Right * perPixel;
+        float top = baseline - quad.Top * perPixel, bottom = baseline - quad.Bottom * perPixel;
+        float topShift = (top - baseline) * shear, bottomShift = (bottom - baseline) * shear;
+        Vertex(toWorld, left + bottomShift, bottom, quad.U0 + uShift, quad.VBottom);
+        Vertex(toWorld, left + topShift, top, quad.U0 + uShift, quad.VTop);
+        Vertex(toWorld, right + topShift, top, quad.U1 + uShift, quad.VTop);
+        Vertex(toWorld, right + bottomShift, bottom, quad.U1 + uShift, quad.VBottom);
+    }
+
+    static void Vertex(in Matrix4x4 toWorld, float x, float y, float u, float v)
+    {
+        var p = Vector3.Transform(new Vector3(x, y, 0f), toWorld);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     public void Dispose()
     {
-        foreach (var label in _labels.Values)
-            if (label.HasTarget) Raylib.UnloadRenderTexture(label.Target);
-        _labels.Clear();
+        foreach (var atlas in _atlases.Values) atlas.Dispose();
+        _atlases.Clear();
+        Raylib.UnloadShader(_shader);
     }
 }

@@ -20,7 +20,7 @@ if (options.Help)
 }
 if (options.CheckScreenshot is { } check)
 {
-    var problem = ScreenshotCheck.Problem(check);
+    var problem = ScreenshotCheck.Problem(check, messages);
     Say(problem is null ? LogLevel.Info : LogLevel.Error, problem ?? $"screenshot ok: {check}");
     return problem is null ? 0 : 1;
 }
@@ -33,6 +33,13 @@ if (startScene is not null && buildList.IndexOf(startScene) < 0)
     return 2;
 }
 
+// The level reports sit beside the preferences, so a run with a preference file of its own leaves the player's data alone;
+// where no preferences can be kept (a device, a FIFO, a folder) the reports stay in the log too.
+string prefs = options.Prefs ?? Prefs.DefaultPath();
+string? analytics = FileKinds.Of(prefs) is FileKind.Regular or FileKind.Missing
+    ? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefs))!, "analytics.jsonl")
+    : null;
+
 return new DesktopHost(new DesktopOptions
 {
     BuildList = buildList,
@@ -44,7 +51,7 @@ return new DesktopHost(new DesktopOptions
     Frames = options.Frames,
     ScreenshotPath = options.Screenshot,
     Seed = options.Seed,
-    PrefsPath = options.Prefs ?? Prefs.DefaultPath(),
-    AnalyticsPath = Path.Combine(Path.GetDirectoryName(Prefs.DefaultPath())!, "analytics.jsonl"),
+    PrefsPath = prefs,
+    AnalyticsPath = analytics,
     LogSink = messages,
 }).Run();

@@ -29,4 +29,13 @@ public sealed class ScreenshotCheckTests : IDisposable
     [Fact]
     public void A_missing_file_fails_the_check() =>
         AppRun.Start(["--check-screenshot", Path.Combine(_folder, "none.png")]).AssertOneMessage(1, "does not exist");
+
+    // The image library would take it by its name and say so itself, on standard output.
+    [Fact]
+    public void A_file_that_is_not_a_PNG_fails_the_check_in_the_app_s_own_words()
+    {
+        string path = Path.Combine(_folder, "text.png");
+        File.WriteAllText(path, "not a picture");
+        AppRun.Start(["--check-screenshot", path]).AssertOneMessage(1, $"'{path}' is not a PNG");
+    }
 }

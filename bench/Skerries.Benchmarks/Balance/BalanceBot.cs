@@ -1,13 +1,15 @@
 using System.Numerics;
 using Skerries.Engine;
 using Skerries.Engine.Hosting;
+using Skerries.Engine.Physics;
 using Skerries.Game.Battle;
 using Skerries.Game.Flow;
 
 namespace Skerries.Benchmarks.Balance;
 
 /// <summary>What one played level came to.</summary>
-readonly record struct LevelResult(bool Won, bool Ended, int Shots, int EnemyTurns, int PlayerTowersLost, int EnemyTowersFelled, int FelledByFirstShot);
+readonly record struct LevelResult(bool Won, bool Ended, int Shots, int EnemyTurns, int PlayerTowersLost, int EnemyTowersFelled, int FelledByFirstShot,
+    int Releases, int LandedReleases);
 
 /// <summary>
 /// Plays one level headless from its first power bar to its end screen the way <see cref="PlayStyle"/> says: taps the
@@ -31,6 +33,9 @@ sealed class BalanceBot
     readonly Random _random;
     readonly Dictionary<GatePosition, float> _rowAims = [];
     GatesSpawner? _spawner;
+    readonly List<Bomb> _released = [];
+    readonly Dictionary<Bomb, Vector3> _lastSeen = [];
+    int _releases, _landed;
 
     BalanceBot(HeadlessHost host, PlayStyle style, int seed)
     {
@@ -101,7 +106,7 @@ sealed class BalanceBot
             _host.RunUntil(() => Ended, 30);
             int felled = enemyTowers - EnemyIsland.EnemyTowers.Count;
             return new LevelResult(Ended && Hud.ScreenLevelCompleted!.ActiveSelf, Ended, shots, enemyTurns,
-                playerTowers - PlayerIsland.PlayerTowers.Count, felled, felledByFirst >= 0 ? felledByFirst : felled);
+                playerTowers - PlayerIsland.PlayerTowers.Count, felled, felledByFirst >= 0 ? felledByFirst : felled, _releases, _landed);
         }
         finally
         {
@@ -131,6 +136,7 @@ sealed class BalanceBot
         _host.Step();
         _rowAims.Clear();
         float aimError = Normal(_style.SteerError), releaseError = Normal(_style.ReleaseError);
+        double cueSeen = -1;
         for (double t = 0; t < 30 && group.Exists() && tower.StateMachine.State is PlayerTowerAirState; t += FrameTime)
         {
             var model = group.Model!.Position;
@@ -140,15 +146,56 @@ sealed class BalanceBot
             float drag = Math.Clamp((aimX - model.X) / metresPerPixel, -_style.DragPerFrame, _style.DragPerFrame);
             pointer.X += drag;
             _host.Input.Move(_host.Frame + 1, pointer);
-            if (tower.CanDropBombs && group.Transform.Position.Z >= tower0.Z - Lead + releaseError)
+            if (cueSeen < 0 && tower.DropTutorial!.ActiveSelf) cueSeen = t;
+            bool letGo = _style.CueDelay is { } delay
+                ? cueSeen >= 0 && t >= cueSeen + delay
+                : tower.CanDropBombs && group.Transform.Position.Z >= tower0.Z - Lead + releaseError;
+            if (letGo)
             {
+                _released.Clear();
+                _released.AddRange(group.Balls);
                 _host.Input.Release(_host.Frame + 1);
                 _host.Step();
+                WatchLanding();
                 return;
             }
             _host.Step();
         }
     }
+
+    /// <summary>Follows the balls just let go until they are gone, and counts the release as landed when one went out above the sea.</summary>
+    void WatchLanding()
+    {
+        _releases++;
+        _lastSeen.Clear();
+        bool landed = false;
+        for (int frame = 0; frame < 8 / FrameTime && _released.Count > 0; frame++)
+        {
+            for (int i = _released.Count - 1; i >= 0; i--)
+            {
+                var ball = _released[i];
+                if (ball.Exists())
+                {
+                    _lastSeen[ball] = ball.Transform.Position - new Vector3(0f, 0.5f * ball.Transform.LocalScale.Y, 0f);
+                    continue;
+                }
+                if (_lastSeen.TryGetValue(ball, out var last) && OnTheIsland(last)) landed = true;
+                _released.RemoveAt(i);
+            }
+            _host.Step();
+        }
+        if (landed) _landed++;
+    }
+
+    /// <summary>Height above the sea that only the enemy island, its towers and its props reach.</summary>
+    const float IslandFloor = 0.8f;
+
+    /// <summary>
+    /// Where a ball went out was on the enemy island: its underside well above the water (the island, a tower, a prop),
+    /// or below the island's ground, in a crater dug down to the sea.
+    /// </summary>
+    static bool OnTheIsland(Vector3 underside) =>
+        underside.Y > IslandFloor || (Physics.Raycast(underside + 30f * Vector3.UnitY, -Vector3.UnitY, out var hit, 30f) && hit.Collider.GetComponentInParent<EnemyIsland>() is not null);
 
     /// <summary>Where to pass the next row ahead of <paramref name="z"/>, or null when no row is ahead.</summary>
     float? NextRowAim(float z)

@@ -8,7 +8,9 @@ namespace Skerries.Benchmarks.Balance;
 /// <param name="ReleaseError">Spread in metres of the flight distance at which the finger lets go.</param>
 /// <param name="ReactionTime">Seconds between the flight's start and the first press.</param>
 /// <param name="DragPerFrame">Largest finger movement in one frame, in pixels of the 1080-wide test screen.</param>
-sealed record PlayStyle(string Name, float[] GradeOdds, float BestGateOdds, float SteerError, float ReleaseError, float ReactionTime, float DragPerFrame)
+/// <param name="CueDelay">When set, the finger lets go this many seconds after the drop hint shows instead of a lead short of a tower.</param>
+sealed record PlayStyle(string Name, float[] GradeOdds, float BestGateOdds, float SteerError, float ReleaseError, float ReactionTime, float DragPerFrame,
+    float? CueDelay = null)
 {
     /// <summary>Always PERFECT, always the better gate, steers exactly and lets go at the aimed moment.</summary>
     public static readonly PlayStyle Good = new("good", [1f, 0f, 0f, 0f], 1f, 0f, 0f, 0.1f, 60f);
@@ -22,14 +24,22 @@ sealed record PlayStyle(string Name, float[] GradeOdds, float BestGateOdds, floa
     /// <summary>Plays like <see cref="Good"/> but always taps GOOD.</summary>
     public static readonly PlayStyle AlwaysGood = Good with { Name = "good-tap", GradeOdds = [0f, 0f, 1f, 0f] };
 
+    /// <summary>Plays like <see cref="Good"/> but lets go 0.1 s after the drop hint shows, for each grade.</summary>
+    public static readonly PlayStyle[] AtTheCue =
+    [
+        Good with { Name = "cue-perfect", CueDelay = 0.1f },
+        AlwaysNice with { Name = "cue-nice", CueDelay = 0.1f },
+        AlwaysGood with { Name = "cue-good", CueDelay = 0.1f },
+    ];
+
     /// <summary>The styles of the win table.</summary>
     public static readonly PlayStyle[] All = [Good, Average];
 
     /// <summary>One style per grade, for what each grade's aimed shot fells.</summary>
     public static readonly PlayStyle[] ByGrade = [Good, AlwaysNice, AlwaysGood];
 
-    static readonly PlayStyle[] Every = [Good, Average, AlwaysNice, AlwaysGood];
+    static readonly PlayStyle[] Every = [Good, Average, AlwaysNice, AlwaysGood, .. AtTheCue];
 
     public static PlayStyle Named(string name) =>
-        Array.Find(Every, s => s.Name == name) ?? throw new ArgumentException($"No play style '{name}'; use good, average, nice or good-tap.");
+        Array.Find(Every, s => s.Name == name) ?? throw new ArgumentException($"No play style '{name}'; use good, average, nice, good-tap or cue-perfect, cue-nice, cue-good.");
 }

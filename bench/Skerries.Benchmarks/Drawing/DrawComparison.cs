@@ -53,12 +53,13 @@ static class DrawComparison
             raw.Add(b);
             ratios.Add(e / b);
         }
+        bool smoothed = renderer.SmoothsEdges;
         bare.Dispose();
         renderer.Dispose();
         host.Dispose();
         Raylib.CloseWindow();
 
-        Console.WriteLine($"draw comparison: {Cubes} cubes and {Labels} labels, {BenchWindow.Width}x{BenchWindow.Height}, {rounds} rounds, MSAA {(SceneRenderer.WindowFlags.HasFlag(ConfigFlags.Msaa4xHint) ? "4x" : "off")}");
+        Console.WriteLine($"draw comparison: {Cubes} cubes and {Labels} labels, {BenchWindow.Width}x{BenchWindow.Height}, {rounds} rounds, edges {(smoothed ? "smoothed" : "not smoothed")}");
         Console.WriteLine($"  engine renderer  {engine.Summary()}");
         Console.WriteLine($"  bare Raylib-cs   {raw.Summary()}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -5,13 +5,15 @@ using Skerries.Engine;
 using Skerries.Engine.Hosting;
 using Skerries.Engine.Physics;
 using Skerries.Game.Battle;
+using Skerries.Game.Flow;
 
 namespace Skerries.Benchmarks.Turn;
 
 /// <summary>
 /// One whole turn of a level played headless by scripted input, as a player would: a PERFECT tap on the power bar, the
-/// finger held through the gates, let go over the enemy island, then the collapse and the enemy's reply. Every frame is
-/// timed into the phase it belongs to; from the tap to the drop a bare Jitter2 copy of the scene steps beside ours.
+/// finger held through the gates, let go over the enemy island, then the collapse and the enemy's reply. A shot that wins
+/// the level ends the turn there (the next run is the retry). Every frame is timed into the phase it belongs to; at the
+/// start of each phase a bare Jitter2 copy of the scene is made, which steps beside ours through that phase.
 /// </summary>
 sealed class TurnRun : IDisposable
 {
@@ -22,6 +24,7 @@ sealed class TurnRun : IDisposable
     readonly string _folder;
     PhaseStats? _phase;
     BareMirror? _bare;
+    Counters _mirrorCost = new(0, [0, 0, 0]);
 
     public TurnRun()
     {
@@ -42,12 +45,16 @@ sealed class TurnRun : IDisposable
 
     public int BareBodies => _bare?.BodyCount ?? 0;
 
+    /// <summary>Whether the shot won the level, so there was no reply.</summary>
+    public bool Won { get; private set; }
+
     public void Play(string level)
     {
         int finished = 0, enemyFinished = 0;
-        Action onFinished = () => finished++, onEnemyFinished = () => enemyFinished++;
+        Action onFinished = () => finished++, onEnemyFinished = () => enemyFinished++, onWon = () => Won = true;
         PlayerTower.OnPlayerFinished += onFinished;
         EnemyIsland.OnEnemyFinished += onEnemyFinished;
+        LevelEnvironment.OnLevelWinStarted += onWon;
         try
         {
             Await(() => Scenes.ActiveScene.Name == "Level1", 10, "level 1");
@@ -61,10 +68,10 @@ sealed class TurnRun : IDisposable
             Await(() => Shooter.StateMachine.State is PlayerTowerPowerBarState, 10, "the power bar");
             Await(() => Shooter.StateMachine.State is PlayerTowerPowerBarState bar && MathF.Abs(bar.NeedleAngle) < 6f, 3, "the needle near the middle");
             var turnStart = Counters.Now();
+            _mirrorCost = new(0, [0, 0, 0]);
 
             Enter(Flight);
             var tower = Shooter;
-            _bare = new BareMirror(_host.Runtime.GetSystem<PhysicsWorld>(), FrameTime);
             Tap();
             Frame();
             Await(() => tower.StateMachine.State is PlayerTowerAirState, 3, "the flight");
@@ -74,8 +81,6 @@ sealed class TurnRun : IDisposable
             // Let go 15 m short of the first enemy tower, where a release brings the balls down on it.
             var target = EnemyIsland.EnemyTowers[0].Transform;
             Await(() => tower.CurrentBombs!.Transform.Position.Z >= target.Position.Z - 15f, 6, "the balls 15 m short of the first enemy tower");
-            _bare.Dispose();
-            _bare = null;
 
             Enter(Drop);
             var group = tower.CurrentBombs!;
@@ -87,10 +92,10 @@ sealed class TurnRun : IDisposable
             Await(() => finished == 1, 10, "the end of the shot");
 
             Enter(Reply);
-            Await(() => enemyFinished == 1, 12, "the end of the enemy turn");
+            Await(() => enemyFinished == 1 || Won, 12, "the end of the enemy turn or a win");
             Enter(null);
 
-            var turn = Counters.Now() - turnStart;
+            var turn = Counters.Now() - turnStart - _mirrorCost;
             TurnBytes = turn.Bytes;
             turn.Collections.CopyTo(TurnCollections);
         }
@@ -98,6 +103,7 @@ sealed class TurnRun : IDisposable
         {
             PlayerTower.OnPlayerFinished -= onFinished;
             EnemyIsland.OnEnemyFinished -= onEnemyFinished;
+            LevelEnvironment.OnLevelWinStarted -= onWon;
         }
     }
 
@@ -105,11 +111,17 @@ sealed class TurnRun : IDisposable
 
     void Tap() => _host.Input.Tap(_host.Frame + 1, Centre);
 
+    // Building a phase's bare copy is not part of the turn: its bytes and collections are left out of the turn's counters.
     void Enter(PhaseStats? phase)
     {
         _phase?.End();
+        var before = Counters.Now();
+        _bare?.Dispose();
+        _bare = null;
         _phase = phase;
-        _phase?.Begin();
+        if (phase is not null) _bare = new BareMirror(_host.Runtime.GetSystem<PhysicsWorld>(), FrameTime);
+        _mirrorCost += Counters.Now() - before;
+        phase?.Begin();
     }
 
     void Await(Func<bool> condition, double seconds, string what)
@@ -131,12 +143,14 @@ sealed class TurnRun : IDisposable
         _host.Step();
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        _phase?.AddFrame(ms, bytes);
-        if (_bare is null || PhysicsClock.Steps != steps + 1) return;
+        bool stepped = PhysicsClock.Steps == steps + 1;
+        _phase?.AddFrame(ms, bytes, stepped ? PhysicsClock.LastActive : default);
+        if (_bare is null || !stepped) return;
         _bare.Follow();
         long bareStart = Stopwatch.GetTimestamp();
         _bare.Step(FrameTime);
-        _phase?.AddPhysics(PhysicsClock.LastTicks * 1000.0 / Stopwatch.Frequency, Stopwatch.GetElapsedTime(bareStart).TotalMilliseconds);
+        double bareMs = Stopwatch.GetElapsedTime(bareStart).TotalMilliseconds;
+        _phase?.AddPhysics(PhysicsClock.LastTicks * 1000.0 / Stopwatch.Frequency, bareMs, PhysicsClock.LastBytes, PhysicsClock.LastActive, _bare.ActiveCount);
     }
 
     /// <summary>Whether a dropped ball is still falling: a root-level ball with no arc curve.</summary>
@@ -160,6 +174,9 @@ sealed class TurnRun : IDisposable
 
         public static Counters operator -(Counters a, Counters b) =>
             new(a.Bytes - b.Bytes, [a.Collections[0] - b.Collections[0], a.Collections[1] - b.Collections[1], a.Collections[2] - b.Collections[2]]);
+
+        public static Counters operator +(Counters a, Counters b) =>
+            new(a.Bytes + b.Bytes, [a.Collections[0] + b.Collections[0], a.Collections[1] + b.Collections[1], a.Collections[2] + b.Collections[2]]);
     }
 
     public void Dispose()

@@ -23,9 +23,16 @@ public static class BallTemplates
     {
         var root = Template.Create("Ball Group");
         root.Transform.LocalScale = new Vector3(WaitingScale);
-        root.AddComponent<Rigidbody>().IsKinematic = true;
+        var body = root.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        // The group is moved by code along its flight; a long frame must not carry it past a thin marker unseen.
+        body.ContinuousCollision = true;
         var bombs = root.AddComponent<Bombs>();
         bombs.shapeType = ShapeType.Box;
+        // A ball let go at flight height leaves with 10 m/s forward and meets an island plateau (2.5 to 3 m high)
+        // about 1.4 s later: that is where the ring lies.
+        bombs.TargetBelow = TowerBuilder.FlightHeight - 2.5f;
+        bombs.TargetAhead = 14f;
 
         var model = new GameObject("Model", root.Transform);
         // The trigger moves with the model, so gates see the group where the player steered it.

@@ -8,9 +8,10 @@ using Skerries.Game.Flow;
 namespace Skerries.Content.Battle;
 
 /// <summary>
-/// The level's own canvas: an HP bar and a row of tower icons for each side at the top, under the HUD's level label,
-/// the drop hint under them and the flight hint near the bottom, apart so that both can show at once. It has no
-/// raycaster, so it never takes the HUD's taps.
+/// The level's own canvas: an HP bar and a row of tower icons for each side at the top, under the HUD's level label;
+/// the flight hint near the bottom, over the sea below the balls; and the drop hints just under the panels, where the
+/// enemy towers never reach while the ring below the balls lies on their island (they show then far below). The hints
+/// take turns, as the flight shows one at a time. It has no raycaster, so it never takes the HUD's taps.
 /// </summary>
 public static class BattleCanvas
 {
@@ -20,9 +21,12 @@ public static class BattleCanvas
     static readonly Vector2 Top = new(0.5f, 1f);
     static readonly Vector2 Bottom = new(0.5f, 0f);
 
+    /// <summary>Where the drop hints sit: under the HP panels, in reference pixels from the top.</summary>
+    static readonly Vector2 DropHintPlace = new(0f, -470f);
+
     /// <summary>What the islands and towers are wired to.</summary>
     public sealed record Hud(RegularProgressBar PlayerBar, List<GameObject> PlayerIcons, RegularProgressBar EnemyBar, List<GameObject> EnemyIcons,
-        GameObject AirTutorial, GameObject DropTutorial);
+        GameObject AirTutorial, GameObject DropTutorial, GameObject TapDropTutorial);
 
     /// <summary>Builds the canvas as a scene root.</summary>
     public static Hud Build()
@@ -34,10 +38,10 @@ public static class BattleCanvas
 
         var playerBar = Side(root.Transform, "Player", "YOU", -265f, BattlePalette.Player, out var playerIcons);
         var enemyBar = Side(root.Transform, "Enemy", "ENEMY", 265f, BattlePalette.Enemy, out var enemyIcons);
-        // Over the sea below the balls; the drop hint under the panels, clear of it for a player who never presses.
         var air = Hint(root.Transform, "Air Tutorial", "HOLD TO FLY\n<size=60%>drag to steer through the gates</size>", Bottom, new Vector2(0f, 230f), 190f);
-        var drop = Hint(root.Transform, "Drop Tutorial", "LET GO TO DROP!", Top, new Vector2(0f, -470f), 130f);
-        return new Hud(playerBar, playerIcons, enemyBar, enemyIcons, air, drop);
+        var drop = Hint(root.Transform, "Drop Tutorial", "LET GO TO DROP!", Top, DropHintPlace, 130f);
+        var tap = Hint(root.Transform, "Tap Drop Tutorial", "TAP TO DROP!", Top, DropHintPlace, 130f);
+        return new Hud(playerBar, playerIcons, enemyBar, enemyIcons, air, drop, tap);
     }
 
     static RegularProgressBar Side(Transform parent, string side, string title, float x, Color color, out List<GameObject> icons)

@@ -44,6 +44,12 @@ public static class BattleLevelBuilder
     /// </summary>
     const float OverShootShort = 3f;
 
+    /// <summary>
+    /// Where a flight still under way ends the shot: well past the farthest place the enemy island moves to (z 190) and
+    /// its shore, so only a flight that has missed everything gets there.
+    /// </summary>
+    const float FlightEndZ = 250f;
+
     /// <summary>Builds the level of <paramref name="layout"/>.</summary>
     public static void Build(LevelLayout layout)
     {
@@ -52,7 +58,7 @@ public static class BattleLevelBuilder
         PresentationCanvas.Build();
         var hud = BattleCanvas.Build();
 
-        var shared = new TowerBuilder.SharedWithTowers(BallTemplates.BallGroup(), hud.AirTutorial, hud.DropTutorial);
+        var shared = new TowerBuilder.SharedWithTowers(BallTemplates.BallGroup(), hud.AirTutorial, hud.DropTutorial, hud.TapDropTutorial, FlightEndZ);
         PlayerSide(layout, hud, shared);
         EnemySide(layout, hud, shared.BallGroup);
         // A tower hit squashes that side's HP panel: squashing the island itself would rebuild its colliders every frame.
@@ -125,7 +131,9 @@ public static class BattleLevelBuilder
         Props(layout, go.Transform, shape, enemy: true);
         island.ProgressBar = hud.EnemyBar;
         island.Icons = hud.EnemyIcons;
-        island.GeneralCamera = CameraRigs.Placed("General Camera", null, new Vector3(10f, 22f, layout.EnemyHomeZ - 44f), new Vector3(0f, 1f, layout.EnemyHomeZ - 6f), 50f);
+        // High behind the player's island, looking out to the enemy's home: the enemy's bomb is seen from the tower that
+        // fires it to the tower it comes down on, and the view blends to it from wherever the shot left the enemy island.
+        island.GeneralCamera = CameraRigs.Placed("General Camera", null, new Vector3(0f, 26f, -34f), new Vector3(0f, 4f, layout.EnemyHomeZ * 0.45f), 55f);
         // The drop is watched from in front of the enemy island, wherever it has moved, rather than from the ball group:
         // after a drop at the island's own marker the group flies on over the sea until the finger lets go.
         CameraRigs.Follow(ballGroup.BombDroppingCamera!, go.Transform, new Vector3(0f, 20f, -36f), new Vector3(0f, 1.5f, -1f));

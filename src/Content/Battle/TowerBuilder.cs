@@ -24,8 +24,8 @@ public static class TowerBuilder
     /// <summary>How far ahead of its tower the catapult hop ends.</summary>
     const float HopLength = 14f;
 
-    /// <summary>What a player tower shares with the level: the ball-group template and the two hints.</summary>
-    public sealed record SharedWithTowers(Bombs BallGroup, GameObject AirTutorial, GameObject DropTutorial);
+    /// <summary>What a player tower shares with the level: the ball-group template, the flight hints and where a flight ends.</summary>
+    public sealed record SharedWithTowers(Bombs BallGroup, GameObject AirTutorial, GameObject DropTutorial, GameObject TapDropTutorial, float FlightEndZ);
 
     /// <summary>A player tower standing at <paramref name="ground"/> (local to <paramref name="island"/>), with its catapult, power bar and camera.</summary>
     public static PlayerTower BuildPlayer(string name, Transform island, Vector3 ground, LevelLayout layout, SharedWithTowers shared)
@@ -47,6 +47,8 @@ public static class TowerBuilder
         tower.BombsTemplate = shared.BallGroup;
         tower.AirTutorial = shared.AirTutorial;
         tower.DropTutorial = shared.DropTutorial;
+        tower.TapDropTutorial = shared.TapDropTutorial;
+        tower.FlightEndZ = shared.FlightEndZ;
         // Low behind the catapult with a wide lens: the enemy island sits whole under the HP panels and the start hint,
         // the power bar above the bottom edge.
         tower.CameraRegister = CameraRigs.Placed("Tower Camera", go.Transform, new Vector3(-ground.X * 0.25f, top + 4.5f, -13f), new Vector3(-ground.X * 0.25f, top - 0.5f, 10f), 60f);

@@ -64,6 +64,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step() => _loop.RunFrame(Options.FrameTime);
 
+    /// <summary>Runs one frame of <paramref name="seconds"/> instead of the usual frame time, as a hitch would.</summary>
+    public void Step(float seconds) => _loop.RunFrame(seconds);
+
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void RunFrames(int frames)
     {

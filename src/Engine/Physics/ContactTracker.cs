@@ -84,6 +84,12 @@ internal sealed class ContactTracker : IBroadPhaseFilter
         return false;
     }
 
+    /// <summary>A trigger pair that a swept move passed through in this step counts as overlapping in it.</summary>
+    public void SweptOverlap(ColliderPair pair)
+    {
+        if (_overlapSet.Add(pair)) _overlaps.Add(pair);
+    }
+
     public void BeginCollision(Arbiter arbiter)
     {
         if (!TryGetPair(arbiter, out var pair, out bool aIsBody1)) return;

@@ -44,7 +44,7 @@ public sealed class MeshCollider : PhysicsCollider
 
     internal override void RemoveShapes(PhysicsBody body) => _pieces.Clear(body);
 
-    internal override bool Owns(RigidBodyShape shape) => shape is TriangleShape t && _pieces.Owns(t);
+    internal override bool Owns(RigidBodyShape shape) => shape is PieceTriangle t && _pieces.Owns(t);
 
     internal override bool OwnsShapeId(ulong shapeId) => _pieces.OwnsShapeId(shapeId);
 

@@ -148,6 +148,7 @@ internal sealed class PhysicsBody
         var rotation = t.Rotation;
         RecordTransform();
         if (position == _targetPosition && rotation == _targetRotation) return;
+        _world.Sweeps.Moved(this, Body.Position.ToNumerics());
         MoveTo(position, rotation, dt);
         if (IsMoving) TouchedStep = step;
     }

@@ -41,6 +41,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         Settings = new PhysicsSettings();
         Contacts = new ContactTracker(Settings);
+        Sweeps = new TriggerSweep(Settings);
         _world = new World
         {
             SolveMode = SolveMode.Deterministic,
@@ -48,8 +49,9 @@ public sealed class PhysicsWorld : EngineSystem
             SolverIterations = (SolverIterations, RelaxationIterations),
             Gravity = Settings.Gravity.ToJitter(),
         };
-        // Jitter2's default narrow-phase filter stays: it smooths internal triangle edges so balls roll over terrain
+        // Internal triangle edges are smoothed (Jitter2's edge filter, for our triangles) so balls roll over terrain
         // without snagging, at the cost of a sphere resting on a convex vertex sinking a few cm.
+        _world.NarrowPhaseFilter = new PieceEdgeFilter();
         _world.BroadPhaseFilter = Contacts;
         _world.DynamicTree.Filter = ContactTracker.MayEverTouch;
         _rayPre = AcceptsRay;
@@ -59,6 +61,8 @@ public sealed class PhysicsWorld : EngineSystem
     public PhysicsSettings Settings { get; }
 
     internal ContactTracker Contacts { get; }
+
+    internal TriggerSweep Sweeps { get; }
 
     /// <summary>The Jitter2 world itself, for benchmarks that compare against it.</summary>
     internal World Jitter => _world;
@@ -75,6 +79,7 @@ public sealed class PhysicsWorld : EngineSystem
         _world.Gravity = Settings.Gravity.ToJitter();
         FollowMovedTransforms(dt);
         _world.Step(dt, false);
+        Sweeps.Sweep(_world.DynamicTree, Contacts);
         WriteBackPoses();
         Contacts.AfterStep();
         Contacts.Deliver();

@@ -51,7 +51,10 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
-    /// <summary>Continuous collision detection, for small fast bodies that would pass through thin colliders.</summary>
+    /// <summary>
+    /// Continuous collision detection, for small fast bodies that would pass through thin colliders; a kinematic body
+    /// with it sweeps each move of its transform against triggers, so a long step does not carry it past one.
+    /// </summary>
     public bool ContinuousCollision
     {
         get => _continuousCollision;

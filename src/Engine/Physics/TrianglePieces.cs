@@ -7,25 +7,26 @@ using Jitter2.LinearMath;
 namespace Skerries.Engine.Physics;
 
 /// <summary>
-/// A mesh collider's triangles, split into cubes of space with one Jitter2 triangle mesh each. A changed mesh rebuilds only
-/// the pieces whose triangles changed, so a crater in a terrain chunk replaces the shapes around it and leaves the rest in
-/// the broad phase. Each piece's mesh also holds the triangles bordering it, so its edge normals match one mesh of everything.
+/// A mesh collider's triangles, split into cubes of space. A changed mesh rebuilds only the pieces whose triangles changed,
+/// so a crater in a terrain chunk replaces the shapes around it and leaves the rest in the broad phase. Each triangle is a
+/// <see cref="PieceTriangle"/> carrying its edge neighbours' normals from the whole mesh; shapes taken off are kept in a
+/// pool for the next rebuild, so a dig allocates next to nothing.
 /// </summary>
 internal sealed class TrianglePieces
 {
     /// <summary>Edge of a piece's cube in the mesh's scaled local metres.</summary>
     public const float PieceSize = 4f;
 
-    sealed class Piece(long key)
+    sealed class Piece
     {
-        public readonly long Key = key;
-        // The piece's mesh as built and as the mesh now is: own triangles first, then the bordering ones that only lend their normals.
+        public long Key;
+        // The piece's triangles as built and as the mesh now is: own triangles first, then the bordering ones that only lend their normals.
         public Geometry Built = new();
         public Geometry Next = new();
         // Indices of the piece's own triangles in the mesh being synced.
         public readonly List<int> OwnTriangles = [];
-        public TriangleMesh? Mesh;
-        public readonly List<RigidBodyShape> Shapes = [];
+        public bool IsBuilt;
+        public readonly List<PieceTriangle> Shapes = [];
         public bool Seen;
     }
 
@@ -53,13 +54,16 @@ internal sealed class TrianglePieces
     readonly Dictionary<JVector, int> _weld = [];
     readonly HashSet<ulong> _removedIds = [];
     readonly List<Arbiter> _vanished = [];
+    readonly Stack<PieceTriangle> _pool = [];
+    readonly Stack<Piece> _piecePool = [];
     // Per vertex of the mesh: its welded vertex. Per welded vertex: its place, and its index in the piece being gathered.
     int[] _weldedOf = [];
     JVector[] _welded = [];
     int[] _localIndex = [];
     int[] _localStamp = [];
-    // Per triangle: welded corners, piece key, whether Jitter2 keeps it, and the piece that last took it as a border.
+    // Per triangle: welded corners, unit normal, piece key, whether Jitter2 keeps it, and the piece that last took it as a border.
     int[] _corners = [];
+    JVector[] _normals = [];
     long[] _keys = [];
     bool[] _valid = [];
     int[] _borderStamp = [];
@@ -74,12 +78,7 @@ internal sealed class TrianglePieces
     /// <summary>Number of pieces holding triangles.</summary>
     public int PieceCount => _pieces.Count;
 
-    public bool Owns(TriangleShape shape)
-    {
-        foreach (var piece in _pieces)
-            if (piece.Mesh is not null && piece.Mesh == shape.Mesh) return true;
-        return false;
-    }
+    public bool Owns(PieceTriangle shape) => shape.Owner == this;
 
     public bool OwnsShapeId(ulong shapeId)
     {
@@ -107,10 +106,9 @@ internal sealed class TrianglePieces
         foreach (var piece in _pieces)
         {
             Gather(piece);
-            if (piece.Mesh is not null && piece.Next.SameAs(piece.Built)) continue;
-            Drop(piece, body);
+            if (piece.IsBuilt && piece.Next.SameAs(piece.Built)) continue;
             (piece.Built, piece.Next) = (piece.Next, piece.Built);
-            Build(piece, body);
+            Rebuild(piece, body);
         }
     }
 
@@ -122,6 +120,7 @@ internal sealed class TrianglePieces
         Grow(ref _localIndex, vertices.Length);
         Grow(ref _localStamp, vertices.Length);
         Grow(ref _corners, indices.Length);
+        Grow(ref _normals, triangles);
         Grow(ref _keys, triangles);
         Grow(ref _valid, triangles);
         Grow(ref _borderStamp, triangles);
@@ -149,8 +148,10 @@ internal sealed class TrianglePieces
             ref readonly var pa = ref _welded[a];
             ref readonly var pb = ref _welded[b];
             ref readonly var pc = ref _welded[c];
-            // Jitter2 leaves out triangles without area; they get no shape here either.
-            _valid[t] = !(((pb - pa) % (pc - pa)).LengthSquared() < 1e-12f);
+            // Triangles without area get no shape, as Jitter2 leaves them out of its meshes; the normal is taken as Jitter2 takes it.
+            var cross = (pb - pa) % (pc - pa);
+            _valid[t] = !(cross.LengthSquared() < 1e-12f);
+            if (_valid[t]) JVector.Normalize(in cross, out _normals[t]);
             _keys[t] = KeyOf((pa + pb + pc) * (1f / 3f));
             _borderStamp[t] = 0;
         }
@@ -208,7 +209,8 @@ internal sealed class TrianglePieces
             if (!_valid[t]) continue;
             if (!_byKey.TryGetValue(_keys[t], out var piece))
             {
-                piece = new Piece(_keys[t]);
+                piece = _piecePool.Count > 0 ? _piecePool.Pop() : new Piece();
+                piece.Key = _keys[t];
                 _byKey.Add(piece.Key, piece);
                 _pieces.Add(piece);
             }
@@ -222,6 +224,10 @@ internal sealed class TrianglePieces
             Drop(piece, body);
             _byKey.Remove(piece.Key);
             _pieces.RemoveAt(i);
+            // A crater moves triangles between cubes: pieces come and go with every dig, so they are kept for reuse.
+            piece.Built.Clear();
+            piece.Next.Clear();
+            _piecePool.Push(piece);
         }
     }
 
@@ -265,18 +271,72 @@ internal sealed class TrianglePieces
         }
     }
 
-    void Build(Piece piece, PhysicsBody body)
+    /// <summary>
+    /// Gives the piece's shapes its triangles now: shapes it has take new corners in place and are re-placed in the broad phase,
+    /// surplus ones go back to the pool, missing ones come from it. Taking shapes off a body searches its whole shape list,
+    /// so a crater keeps as many on as it can.
+    /// </summary>
+    void Rebuild(Piece piece, PhysicsBody body)
     {
-        var built = piece.Built;
-        piece.Mesh = new TriangleMesh(CollectionsMarshal.AsSpan(built.Vertices), CollectionsMarshal.AsSpan(built.Indices));
-        for (int i = 0; i < built.Own; i++) piece.Shapes.Add(new TriangleShape(piece.Mesh, i));
-        body.Body.AddShapes(piece.Shapes, MassInertiaUpdateMode.Preserve);
+        piece.IsBuilt = true;
+        ForgetContacts(piece, body, removeArbiters: true);
+        var own = piece.OwnTriangles;
+        var tree = body.Body.World.DynamicTree;
+        int kept = Math.Min(piece.Shapes.Count, own.Count);
+        for (int i = 0; i < kept; i++)
+        {
+            var shape = piece.Shapes[i];
+            SetTriangle(shape, own[i]);
+            tree.Update(shape);
+        }
+        for (int i = piece.Shapes.Count - 1; i >= own.Count; i--)
+        {
+            TakeOff(piece.Shapes[i], body);
+            piece.Shapes.RemoveAt(i);
+        }
+        for (int i = kept; i < own.Count; i++)
+        {
+            var shape = _pool.Count > 0 ? _pool.Pop() : new PieceTriangle();
+            SetTriangle(shape, own[i]);
+            shape.Owner = this;
+            piece.Shapes.Add(shape);
+            body.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        }
     }
 
-    /// <summary>Takes a piece's shapes off the body; their contacts vanish without an end, so the tracker is told.</summary>
+    void SetTriangle(PieceTriangle shape, int t)
+    {
+        int a = _corners[3 * t], b = _corners[3 * t + 1], c = _corners[3 * t + 2];
+        // The neighbours across the edges opposite A, B and C, as Jitter2 links a mesh's triangles.
+        shape.Set(_welded[a], _welded[b], _welded[c], _normals[t], NeighbourNormal(c, b), NeighbourNormal(a, c), NeighbourNormal(b, a));
+    }
+
+    void TakeOff(PieceTriangle shape, PhysicsBody body)
+    {
+        body.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        shape.Owner = null;
+        _pool.Push(shape);
+    }
+
+    JVector? NeighbourNormal(int from, int to) => TriangleWithEdge(from, to) is var n and >= 0 ? _normals[n] : null;
+
+    /// <summary>Takes a piece's shapes off the body.</summary>
     void Drop(Piece piece, PhysicsBody body)
     {
-        piece.Mesh = null;
+        piece.IsBuilt = false;
+        if (piece.Shapes.Count == 0) return;
+        ForgetContacts(piece, body, removeArbiters: false);
+        // From the last: the order Jitter2 removes a batch in, without the set it builds for one.
+        for (int i = piece.Shapes.Count - 1; i >= 0; i--) TakeOff(piece.Shapes[i], body);
+        piece.Shapes.Clear();
+    }
+
+    /// <summary>
+    /// The contacts on a piece's shapes vanish without an end, so the tracker is told; shapes that stay on the body with new
+    /// corners also lose their arbiters here (Jitter2 removes those of shapes taken off).
+    /// </summary>
+    void ForgetContacts(Piece piece, PhysicsBody body, bool removeArbiters)
+    {
         if (piece.Shapes.Count == 0) return;
         foreach (var s in piece.Shapes) _removedIds.Add(s.ShapeId);
         foreach (var arbiter in body.Body.Contacts)
@@ -284,11 +344,13 @@ internal sealed class TrianglePieces
             ref readonly var key = ref arbiter.Handle.Data.Key;
             if (_removedIds.Contains(key.Key1) || _removedIds.Contains(key.Key2)) _vanished.Add(arbiter);
         }
-        foreach (var arbiter in _vanished) body.World.Contacts.ArbiterVanished(arbiter);
+        foreach (var arbiter in _vanished)
+        {
+            body.World.Contacts.ArbiterVanished(arbiter);
+            if (removeArbiters) body.Body.World.Remove(arbiter);
+        }
         _vanished.Clear();
         _removedIds.Clear();
-        body.Body.RemoveShapes(piece.Shapes, MassInertiaUpdateMode.Preserve);
-        piece.Shapes.Clear();
     }
 
     static long KeyOf(in JVector centre)

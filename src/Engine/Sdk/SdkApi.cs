@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
+using Skerries.Engine.Storage;
 
 namespace Skerries.Engine.Sdk;
 
-/// <summary>On-ready listeners, initialisation and level reports. Reports are logged and appended as JSON lines to a local file; a write failure is logged and never reaches the game.</summary>
+/// <summary>On-ready listeners, initialisation and level reports. Reports are logged and appended as JSON lines to a local file (a regular one, a link's target; anything else is never opened); a write failure is logged and never reaches the game.</summary>
 public sealed class SdkApi : EngineSystem
 {
     protected internal override int Order => ModuleOrder.Sdk;
@@ -81,6 +82,9 @@ public sealed class SdkApi : EngineSystem
     {
         try
         {
+            // A FIFO would block the game in its open, and a device is no place for reports.
+            var kind = FileKinds.Of(path);
+            if (kind is not (FileKind.Regular or FileKind.Missing)) throw new IOException($"it is {FileKinds.Describe(kind)}, not a regular file");
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             File.AppendAllText(path, JsonSerializer.Serialize(report, SdkJson.Default.SdkReport) + "\n");

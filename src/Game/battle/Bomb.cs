@@ -14,7 +14,7 @@ namespace Skerries.Game.Battle;
 /// <summary>One ball: rides in a group or flies the enemy's arc, and explodes once on its first collision.</summary>
 public sealed class Bomb : Behaviour
 {
-    [Required] public GameObject? Trail;
+    [Required] public GameObject Trail = null!;
     [Serialized] internal SphereCollider[] Colliders = [];
     [Serialized] internal DigAction ActionType = DigAction.Dig;
     [Serialized] internal float Size = 2f;
@@ -22,8 +22,8 @@ public sealed class Bomb : Behaviour
     [Serialized] internal FloatCurve? Curve;
 
     DigHandle? _digHandle;
-    Rigidbody? _rigidbody;
-    Blast? _blast;
+    Rigidbody _rigidbody = null!;
+    Blast _blast = null!;
     bool triggerOnce;
 
     protected override void Awake()
@@ -32,16 +32,16 @@ public sealed class Bomb : Behaviour
         GameObject.GetComponentsInChildren(found);
         Colliders = [.. found];
         foreach (var collider in Colliders) collider.Enabled = false;
-        _rigidbody = GetComponent<Rigidbody>();
-        _rigidbody!.IsKinematic = true;
-        _blast = GetComponent<Blast>();
+        _rigidbody = GetComponent<Rigidbody>()!;
+        _rigidbody.IsKinematic = true;
+        _blast = GetComponent<Blast>()!;
     }
 
     /// <summary>Sets the island terrain this ball digs into.</summary>
     public void InitDigger(DigHandle? digHandle) => _digHandle = digHandle;
 
     /// <summary>Shows or hides the ball's trail.</summary>
-    public void EnableOrDisableTrail(bool value) => Trail!.SetActive(value);
+    public void EnableOrDisableTrail(bool value) => Trail.SetActive(value);
 
     /// <summary>Changes the ball's size by a gate's factor: a growing factor adds, a shrinking one multiplies; the scale overshoots by 0.2 and settles.</summary>
     public void SetBallSize(float size)
@@ -58,7 +58,7 @@ public sealed class Bomb : Behaviour
     public void EnablePhysics()
     {
         Transform.SetParent(null, true);
-        _rigidbody!.IsKinematic = false;
+        _rigidbody.IsKinematic = false;
         _rigidbody.AddForce(Vector3.UnitZ * 10f, ForceMode.VelocityChange);
         foreach (var collider in Colliders) collider.Enabled = true;
     }
@@ -94,8 +94,8 @@ public sealed class Bomb : Behaviour
     {
         EffectManager.Instance!.Play_TowerHit(Transform.Position, Size);
         triggerOnce = true;
-        _rigidbody!.IsKinematic = true;
-        _blast!.Explode(0f);
+        _rigidbody.IsKinematic = true;
+        _blast.Explode(0f);
         Destroy(GameObject);
     }
 
@@ -109,7 +109,7 @@ public sealed class Bomb : Behaviour
     void ExplodeTerrain()
     {
         triggerOnce = true;
-        _blast!.Radius = 3f;
+        _blast.Radius = 3f;
         _blast.Explode(0f);
         var position = Transform.Position;
         var dig = new DigOperation
@@ -122,14 +122,14 @@ public sealed class Bomb : Behaviour
             Size = new Vector3(Size * 4f * TerrainMultiplier),
         };
         EffectManager.Instance!.Play_TerrainHit(position, Size);
-        _rigidbody!.IsKinematic = true;
+        _rigidbody.IsKinematic = true;
         _digHandle!.Apply(dig);
         Destroy(GameObject);
     }
 
     IEnumerator PreciseTargetHit(Transform target)
     {
-        _rigidbody!.IsKinematic = true;
+        _rigidbody.IsKinematic = true;
         float elapsed = 0f, duration = 3f;
         float height = Rng.Range(20f, 50f);
         var start = Transform.Position;

@@ -13,42 +13,47 @@ public sealed class Bombs : Behaviour
     /// <summary>Ball scale from which the big-ball air camera takes over.</summary>
     internal const float BigBallScale = 1.4f;
 
-    [Required] public Transform? Model;
-    [Required] public GameObject? SpeedLines;
+    [Required] public Transform Model = null!;
+    [Required] public GameObject SpeedLines = null!;
     public ShapeType shapeType = ShapeType.Triangle;
-    [Serialized, Required] internal Bomb? StartingBomb;
-    [Serialized, Required] internal Transform? Target;
-    [Serialized, Required] internal VirtualCameraRegister? RegularAirCamera;
-    [Serialized, Required] internal VirtualCameraRegister? BombDroppingCamera;
-    [Serialized, Required] internal VirtualCameraRegister? BigBombAirCamera;
+    [Serialized, Required] internal Bomb StartingBomb = null!;
+    [Serialized, Required] internal Transform Target = null!;
+    [Serialized, Required] internal VirtualCameraRegister RegularAirCamera = null!;
+    [Serialized, Required] internal VirtualCameraRegister BombDroppingCamera = null!;
+    [Serialized, Required] internal VirtualCameraRegister BigBombAirCamera = null!;
+    /// <summary>How far below and ahead of the group the drop ring lies, across from <see cref="Model"/>: where balls let go now come down.</summary>
+    [Serialized] internal float TargetBelow = 1.5f, TargetAhead = 6.5f;
 
     readonly List<Bomb> _bombs = [];
     bool _dropping;
     PlayerTower? _playerTower;
+
+    /// <summary>The drop has begun: the balls are leaving or gone.</summary>
+    public bool Dropping => _dropping;
 
     /// <summary>The balls the group still holds, in the order they joined.</summary>
     internal IReadOnlyList<Bomb> Balls => _bombs;
 
     protected override void Awake()
     {
-        SpeedLines!.SetActive(false);
-        Target!.GameObject.SetActive(false);
+        SpeedLines.SetActive(false);
+        Target.GameObject.SetActive(false);
     }
 
     /// <summary>Binds the group to the tower that created it and gives its first ball the enemy island's terrain.</summary>
     public void Init(PlayerTower playerTower)
     {
         _playerTower = playerTower;
-        _bombs.Add(StartingBomb!);
+        _bombs.Add(StartingBomb);
         foreach (var bomb in _bombs) bomb.InitDigger(EnemyIsland.EnemyDigger);
     }
 
-    protected override void Start() => StartingBomb!.EnableOrDisableTrail(false);
+    protected override void Start() => StartingBomb.EnableOrDisableTrail(false);
 
     protected override void Update()
     {
         if (_dropping) return;
-        Target!.LocalPosition = new Vector3(Model!.LocalPosition.X, -1.5f, 6.5f);
+        Target.LocalPosition = new Vector3(Model.LocalPosition.X, -TargetBelow, TargetAhead);
         float spacing = _bombs.Count > 0 ? _bombs[0].Transform.LocalScale.X / 1.5f : 0f;
         for (int i = 0; i < _bombs.Count; i++)
         {
@@ -71,17 +76,17 @@ public sealed class Bombs : Behaviour
     /// <summary>Focuses the regular air camera and shows the first ball's trail.</summary>
     public void Focus()
     {
-        RegularAirCamera!.Focus();
-        StartingBomb!.EnableOrDisableTrail(true);
+        RegularAirCamera.Focus();
+        StartingBomb.EnableOrDisableTrail(true);
     }
 
     /// <summary>Adds a copy of the first ball; it starts at the group's origin and joins the formation.</summary>
     public void AddObject()
     {
-        var copy = Instantiate(StartingBomb!, Transform.Position, Quaternion.Identity);
+        var copy = Instantiate(StartingBomb, Transform.Position, Quaternion.Identity);
         copy.InitDigger(EnemyIsland.EnemyDigger);
         copy.Transform.SetParent(Model, true);
-        copy.Transform.LocalScale = StartingBomb!.Transform.LocalScale;
+        copy.Transform.LocalScale = StartingBomb.Transform.LocalScale;
         _bombs.Add(copy);
         TryChangeCamera();
     }
@@ -106,9 +111,9 @@ public sealed class Bombs : Behaviour
     public void DropBombs()
     {
         _dropping = true;
-        BombDroppingCamera!.Focus();
+        BombDroppingCamera.Focus();
         StartRoutine(EnablePhysicsRoutine());
-        Target!.GameObject.SetActive(false);
+        Target.GameObject.SetActive(false);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -116,18 +121,32 @@ public sealed class Bombs : Behaviour
         if (other.CompareTag(BattleTags.OverShoot)) DropBombs();
         if (other.CompareTag(BattleTags.GateSlower))
         {
-            Target!.GameObject.SetActive(true);
+            Target.GameObject.SetActive(true);
             _playerTower!.CanDropBombs = true;
             _playerTower.AirSpeed /= 1.4f;
-            _playerTower.DropTutorial!.SetActive(true);
+            _playerTower.DropTutorial.SetActive(true);
         }
     }
+
+    /// <summary>Whether the drop ring lies on the enemy island's high ground, one of its towers or its props: balls let go now come down there.</summary>
+    public bool TargetOnEnemyIsland()
+    {
+        var from = Target.Position + Vector3.UnitY * TargetProbeHeight;
+        return Physics.Raycast(from, -Vector3.UnitY, out var hit, 2f * TargetProbeHeight) && hit.Point.Y >= HighGround
+            && hit.Collider.GetComponentInParent<EnemyIsland>() is not null;
+    }
+
+    /// <summary>How far above and below the drop ring the island is looked for: taller than any tower.</summary>
+    const float TargetProbeHeight = 12f;
+
+    /// <summary>Height above the sea from which the island counts as hit: its beach and the foot of its cliffs do not.</summary>
+    const float HighGround = 1.5f;
 
     void TryChangeCamera()
     {
         if (_dropping) return;
-        if (_bombs[0].Transform.LocalScale.X < BigBallScale) RegularAirCamera!.Focus();
-        else BigBombAirCamera!.Focus();
+        if (_bombs[0].Transform.LocalScale.X < BigBallScale) RegularAirCamera.Focus();
+        else BigBombAirCamera.Focus();
     }
 
     IEnumerator EnablePhysicsRoutine()

@@ -10,16 +10,16 @@ namespace Skerries.Game.Battle;
 public sealed class Breakable : Behaviour
 {
     [Serialized] internal bool RandomSize = true;
-    [Serialized, Required] internal GameObject? Model;
-    [Serialized, Required] internal FracturedBody? FractureBody;
+    [Serialized, Required] internal GameObject Model = null!;
+    [Serialized, Required] internal FracturedBody FractureBody = null!;
 
-    BoxCollider? _boxCollider;
+    BoxCollider _boxCollider = null!;
 
-    protected override void Awake() => _boxCollider = GetComponent<BoxCollider>();
+    protected override void Awake() => _boxCollider = GetComponent<BoxCollider>()!;
 
     protected override void Start()
     {
-        FractureBody!.Initialise();
+        FractureBody.Initialise();
         FractureBody.GameObject.SetActive(false);
         if (RandomSize) Transform.LocalScale = new Vector3(Rng.Range(0.6f, 0.8f));
     }
@@ -27,9 +27,9 @@ public sealed class Breakable : Behaviour
     /// <summary>Breaks the prop: the model hides and the fractured body is set free.</summary>
     public void Active()
     {
-        _boxCollider!.Enabled = false;
-        FractureBody!.GameObject.SetActive(true);
+        _boxCollider.Enabled = false;
+        FractureBody.GameObject.SetActive(true);
         FractureBody.Activate(true);
-        Model!.SetActive(false);
+        Model.SetActive(false);
     }
 }

@@ -14,9 +14,9 @@ public sealed partial class EnemyIsland : Behaviour
     public static Action? OnEnemyFinished;
 
     [Serialized, Required] internal List<GameObject> Icons = [];
-    [Serialized, Required] internal RegularProgressBar? ProgressBar;
-    [Serialized, Required] internal DigHandle? DigHandle;
-    [Serialized, Required] internal VirtualCameraRegister? GeneralCamera;
+    [Serialized, Required] internal RegularProgressBar ProgressBar = null!;
+    [Serialized, Required] internal DigHandle DigHandle = null!;
+    [Serialized, Required] internal VirtualCameraRegister GeneralCamera = null!;
 
     int _hp;
     float _currentZ;
@@ -43,7 +43,7 @@ public sealed partial class EnemyIsland : Behaviour
     {
         _hp = EnemyTowers.Count;
         foreach (var icon in Icons) icon.SetActive(false);
-        ProgressBar!.UpdateProgressBar(EnemyTowers.Count, _hp);
+        ProgressBar.UpdateProgressBar(EnemyTowers.Count, _hp);
         for (int i = 0; i < EnemyTowers.Count; i++)
         {
             Icons[i].SetActive(true);
@@ -59,7 +59,7 @@ public sealed partial class EnemyIsland : Behaviour
         EnemyTowers.Remove(obj);
         Icons[0].SetActive(false);
         Icons.RemoveAt(0);
-        ProgressBar!.UpdateProgressBar(EnemyTowers.Count, _hp);
+        ProgressBar.UpdateProgressBar(EnemyTowers.Count, _hp);
     }
 
     void MoveIsland(int reward) => StartRoutine(MoveIslandWithDelay(reward));
@@ -82,11 +82,24 @@ public sealed partial class EnemyIsland : Behaviour
         }
     }
 
+    /// <summary>Seconds the view takes to blend from the island where the shot left it to the general camera.</summary>
+    const float ViewLeaves = 1f;
+
+    /// <summary>
+    /// Puts the island home at once, but only after the view has left it: snapped home while the view still looked at
+    /// its far place, the view would show bare sea until it had turned to the island's home.
+    /// </summary>
+    IEnumerator ComeHomeOnceTheViewHasLeft()
+    {
+        yield return new WaitForSeconds(ViewLeaves);
+        Transform.TweenPositionZ(_currentZ, 0f);
+    }
+
     IEnumerator MoveIslandBackWithDelay()
     {
-        GeneralCamera!.Focus();
-        Transform.TweenPositionZ(_currentZ, 0f);
-        yield return new WaitForSeconds(1.5f);
+        GeneralCamera.Focus();
+        yield return ComeHomeOnceTheViewHasLeft();
+        yield return new WaitForSeconds(1.5f - ViewLeaves);
         // A collapse reported during the wait can empty a registry: with no enemy tower left the level is won,
         // with no player tower left there is nothing to aim at and the turn goes on to the player's lose check.
         if (EnemyTowers.Count == 0)
@@ -102,9 +115,9 @@ public sealed partial class EnemyIsland : Behaviour
     IEnumerator Win()
     {
         LevelEnvironment.OnLevelWinStarted?.Invoke();
-        Transform.TweenPositionZ(_currentZ, 0f);
-        GeneralCamera!.Focus();
-        yield return new WaitForSeconds(2f);
+        GeneralCamera.Focus();
+        yield return ComeHomeOnceTheViewHasLeft();
+        yield return new WaitForSeconds(2f - ViewLeaves);
         EffectManager.Instance!.ScreenShake();
         yield return new WaitForSeconds(1f);
         Transform.TweenPositionY(-30f, 12f);

@@ -11,22 +11,22 @@ namespace Skerries.Game.Battle;
 public sealed class Explosive : Behaviour
 {
     [Serialized] internal float EffectExplosionSize = 3f;
-    [Serialized, Required] internal Transform? Model;
+    [Serialized, Required] internal Transform Model = null!;
     [Serialized] internal IslandType IslandType = IslandType.Player;
 
-    Blast? _bomb;
+    Blast _bomb = null!;
 
-    protected override void Awake() => _bomb = GetComponent<Blast>();
+    protected override void Awake() => _bomb = GetComponent<Blast>()!;
 
     protected override void Start() =>
-        Model!.TweenLocalScale(1.3f, 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        Model.TweenLocalScale(1.3f, 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
     /// <summary>Sets the explosive off: "BOOM!", its blast, a crater, the explosion effect, and the prop is gone.</summary>
     public void Explode()
     {
         var position = Transform.Position;
         InteractivityManager_UI.imui!.PlayCanvas_SpawnSmallText(1, position + Vector3.UnitY, "BOOM!", 0f);
-        _bomb!.Explode(0f);
+        _bomb.Explode(0f);
         var dig = new DigOperation
         {
             Center = position,

@@ -10,9 +10,9 @@ namespace Skerries.Game.Battle;
 /// <summary>The player's island: starts the level, starts each shot after the enemy's turn, keeps the HP display and runs the lose sequence.</summary>
 public sealed partial class PlayerIsland : Behaviour
 {
-    [Serialized, Required] internal RegularProgressBar? RegularProgressBar;
-    [Serialized, Required] internal DigHandle? DigHandle;
-    [Serialized, Required] internal VirtualCameraRegister? PlayerIslandCamera;
+    [Serialized, Required] internal RegularProgressBar RegularProgressBar = null!;
+    [Serialized, Required] internal DigHandle DigHandle = null!;
+    [Serialized, Required] internal VirtualCameraRegister PlayerIslandCamera = null!;
     [Serialized, Required] internal List<GameObject> Icons = [];
 
     int _hp;
@@ -34,7 +34,7 @@ public sealed partial class PlayerIsland : Behaviour
             Icons[i].SetActive(true);
             PlayerTowers[i].OnTowerDestroyed += TowerDestroyed;
         }
-        PlayerIslandCamera!.Focus();
+        PlayerIslandCamera.Focus();
         _hp = PlayerTowers.Count;
         UpdateHp();
         yield return new WaitForSeconds(1.5f);
@@ -58,7 +58,7 @@ public sealed partial class PlayerIsland : Behaviour
         UpdateHp();
     }
 
-    void UpdateHp() => RegularProgressBar!.UpdateProgressBar(PlayerTowers.Count, _hp);
+    void UpdateHp() => RegularProgressBar.UpdateProgressBar(PlayerTowers.Count, _hp);
 
     IEnumerator Lose()
     {

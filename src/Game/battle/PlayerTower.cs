@@ -12,17 +12,21 @@ public sealed class PlayerTower : Behaviour
     /// <summary>Loose fragments at which the tower collapses.</summary>
     internal const int CollapseThreshold = 11;
 
-    [Required] public GameObject? AirTutorial;
-    [Required] public GameObject? DropTutorial;
+    [Required] public GameObject AirTutorial = null!;
+    [Required] public GameObject DropTutorial = null!;
+    /// <summary>Hint to press and let go, shown instead of <see cref="DropTutorial"/> while no finger is down.</summary>
+    [Required] public GameObject TapDropTutorial = null!;
     public float AirSpeed = 22f;
     public float AirHorizontalMultiplier = 7f;
-    [Required] public Transform? BallStartingPoint;
-    [Required] public Transform? TargetHeight;
-    [Required] public Transform? PowerBar;
-    [Required] public Transform? PowerBarRotationPoint;
-    [Required] public EffectSequence? LaunchFeedback;
-    [Serialized, Required] internal Bombs? BombsTemplate;
-    [Serialized, Required] internal VirtualCameraRegister? CameraRegister;
+    /// <summary>World z past the enemy island's farthest place: a flight still under way there ends the shot.</summary>
+    public float FlightEndZ = float.PositiveInfinity;
+    [Required] public Transform BallStartingPoint = null!;
+    [Required] public Transform TargetHeight = null!;
+    [Required] public Transform PowerBar = null!;
+    [Required] public Transform PowerBarRotationPoint = null!;
+    [Required] public EffectSequence LaunchFeedback = null!;
+    [Serialized, Required] internal Bombs BombsTemplate = null!;
+    [Serialized, Required] internal VirtualCameraRegister CameraRegister = null!;
 
     /// <summary>Raised once per shot, 0.5 s after the power-bar tap, with the shot reward (0, 2, 3 or 4).</summary>
     public static Action<int>? OnPlayerBallLaunched;
@@ -35,8 +39,8 @@ public sealed class PlayerTower : Behaviour
 
     float _savedAirSpeed;
     bool _shotEnded;
-    FracturedBody? _fractureBody;
-    PlayerTowerStateMachine? _playerTowerStateMachine;
+    FracturedBody _fractureBody = null!;
+    PlayerTowerStateMachine _playerTowerStateMachine = null!;
 
     /// <summary>True once the ball group has passed the slow-down marker; a release drops the balls only then.</summary>
     public bool CanDropBombs { get; set; }
@@ -49,15 +53,16 @@ public sealed class PlayerTower : Behaviour
 
     internal float SavedAirSpeed => _savedAirSpeed;
 
-    internal PlayerTowerStateMachine StateMachine => _playerTowerStateMachine!;
+    internal PlayerTowerStateMachine StateMachine => _playerTowerStateMachine;
 
     protected override void Awake()
     {
-        PowerBar!.LocalScale = Vector3.Zero;
+        PowerBar.LocalScale = Vector3.Zero;
         _savedAirSpeed = AirSpeed;
-        AirTutorial!.SetActive(false);
-        DropTutorial!.SetActive(false);
-        _fractureBody = GetComponentInChildren<FracturedBody>(includeInactive: true);
+        AirTutorial.SetActive(false);
+        DropTutorial.SetActive(false);
+        TapDropTutorial.SetActive(false);
+        _fractureBody = GetComponentInChildren<FracturedBody>(includeInactive: true)!;
         _playerTowerStateMachine = new PlayerTowerStateMachine(this);
     }
 
@@ -71,14 +76,14 @@ public sealed class PlayerTower : Behaviour
         AirSpeed = _savedAirSpeed;
         _shotEnded = false;
         if (CurrentBombs.Exists()) Destroy(CurrentBombs.GameObject);
-        CameraRegister!.Focus();
-        CurrentBombs = Instantiate(BombsTemplate!, BallStartingPoint!.Position, Quaternion.Identity);
+        CameraRegister.Focus();
+        CurrentBombs = Instantiate(BombsTemplate, BallStartingPoint.Position, Quaternion.Identity);
         CurrentBombs.Init(this);
         CurrentBombs.Transform.SetParent(BallStartingPoint, true);
         await Delay.Seconds(1.1f);
         // A collapse during the delay has already ended this shot; a load during it has taken the tower away.
         if (_shotEnded || !IsAlive) return;
-        _playerTowerStateMachine!.SetState(new PlayerTowerPowerBarState());
+        _playerTowerStateMachine.SetState(new PlayerTowerPowerBarState());
     }
 
     /// <summary>Ends the current shot once: raises <see cref="OnPlayerFinished"/> unless the shot has already ended.</summary>
@@ -90,16 +95,16 @@ public sealed class PlayerTower : Behaviour
     }
 
     /// <summary>Hands the shot to <paramref name="newState"/>.</summary>
-    public void SetState(BasePlayerTowerState newState) => _playerTowerStateMachine!.SetState(newState);
+    public void SetState(BasePlayerTowerState newState) => _playerTowerStateMachine.SetState(newState);
 
     /// <summary>Makes the tower's camera the live one.</summary>
-    public void Focus() => CameraRegister!.Focus();
+    public void Focus() => CameraRegister.Focus();
 
     protected override void Update()
     {
-        _playerTowerStateMachine!.DoUpdate();
+        _playerTowerStateMachine.DoUpdate();
         if (Destroyed) return;
-        if (_fractureBody!.CountLoose() < CollapseThreshold) return;
+        if (_fractureBody.CountLoose() < CollapseThreshold) return;
         bool shotUnderWay = CurrentBombs.Exists();
         if (shotUnderWay) Destroy(CurrentBombs!.GameObject);
         _fractureBody.Activate(true);
@@ -109,5 +114,5 @@ public sealed class PlayerTower : Behaviour
         if (shotUnderWay) FinishShot();
     }
 
-    protected override void FixedUpdate() => _playerTowerStateMachine!.DoFixedUpdate();
+    protected override void FixedUpdate() => _playerTowerStateMachine.DoFixedUpdate();
 }

@@ -10,7 +10,7 @@ public sealed class TestFormations : Behaviour
     const float BoxSpacing = 0.25f;
 
     public ShapeType shapeType = ShapeType.Triangle;
-    [Required] public GameObject? template;
+    [Required] public GameObject template = null!;
     public List<GameObject> _allObjects = [];
 
     protected override void Update()
@@ -27,7 +27,7 @@ public sealed class TestFormations : Behaviour
     /// <summary>Adds one copy of the template to the formation.</summary>
     public void AddObject()
     {
-        var copy = Instantiate(template!, Transform.Position, Quaternion.Identity);
+        var copy = Instantiate(template, Transform.Position, Quaternion.Identity);
         copy.Transform.SetParent(Transform, true);
         _allObjects.Add(copy);
     }

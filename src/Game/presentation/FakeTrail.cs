@@ -34,7 +34,7 @@ public sealed class FakeTrail : Behaviour
 
     Vector3[] m_LineSegmentPositions = [];
     Vector3[] m_LineSegmentVelocities = [];
-    Transform? m_Transform;
+    Transform m_Transform = null!;
     LineRenderer? m_LineRenderer;
 
     /// <summary>Editor reset: ten points 0.3 apart along the right axis, lagging 0.05 s.</summary>
@@ -59,9 +59,9 @@ public sealed class FakeTrail : Behaviour
     {
         switch (m_LocalDirectionToUse)
         {
-            case LocalDirections.XAxis: return m_Transform!.Right;
-            case LocalDirections.YAxis: return m_Transform!.Up;
-            case LocalDirections.ZAxis: return m_Transform!.Forward;
+            case LocalDirections.XAxis: return m_Transform.Right;
+            case LocalDirections.YAxis: return m_Transform.Up;
+            case LocalDirections.ZAxis: return m_Transform.Forward;
             default:
                 Log.Error("The variable 'localDirectionToUse' on the 'ManualTrail' script, located on object " + Name + ", was somehow invalid. Please investigate!");
                 return Vector3.Zero;
@@ -72,7 +72,7 @@ public sealed class FakeTrail : Behaviour
     {
         Init();
         var d = GetDirection();
-        var origin = m_Transform!.Position;
+        var origin = m_Transform.Position;
         for (int i = 0; i < m_TrailResolution; i++)
         {
             m_LineSegmentVelocities[i] = Vector3.Zero;
@@ -88,7 +88,7 @@ public sealed class FakeTrail : Behaviour
         if (m_LineSegmentPositions.Length == 0) return;
         float dt = Time.DeltaTime;
         // From the head: each point chases where its predecessor is in this frame.
-        m_LineSegmentPositions[0] = m_Transform!.Position;
+        m_LineSegmentPositions[0] = m_Transform.Position;
         m_LineRenderer.SetPosition(0, m_LineSegmentPositions[0]);
         for (int i = 1; i < m_LineSegmentPositions.Length; i++)
         {

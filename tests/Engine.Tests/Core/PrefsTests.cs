@@ -53,8 +53,9 @@ public sealed class PrefsTests : IDisposable
     [Fact]
     public void A_failing_save_is_reported_once_until_a_save_succeeds_and_leaves_no_temporary_file()
     {
-        Directory.CreateDirectory(PrefsFile);
+        // A folder put there after the start: one there at the start would keep the store in memory for the run.
         using var host = Host();
+        Directory.CreateDirectory(PrefsFile);
         Prefs.SetInt("CurrentIndex", 1);
         host.RunFrames(300);
         Prefs.SetInt("CurrentIndex", 2);
@@ -78,9 +79,9 @@ public sealed class PrefsTests : IDisposable
     [Fact]
     public void A_change_the_failing_save_could_not_write_is_saved_with_the_next_change()
     {
-        Directory.CreateDirectory(PrefsFile);
         using (var host = Host())
         {
+            Directory.CreateDirectory(PrefsFile);
             Prefs.SetInt("HighestIndex", 5);
             host.Step();
             Directory.Delete(PrefsFile);
@@ -136,6 +137,48 @@ public sealed class PrefsTests : IDisposable
         Assert.Contains("\"CurrentIndex\": 2", File.ReadAllText(PrefsFile));
         Assert.Equal(["old.json", "prefs.json"], Directory.GetFiles(_folder).Select(Path.GetFileName).Order());
     }
+
+    [Theory]
+    [InlineData("fifo", "a FIFO")]
+    [InlineData("folder", "a folder")]
+    public void A_path_that_is_no_regular_file_is_reported_once_and_never_opened_or_replaced(string kind, string described)
+    {
+        if (kind == "fifo") Assert.Equal(0, mkfifo(PrefsFile, 0b110_100_100));
+        else Directory.CreateDirectory(PrefsFile);
+        using var host = Host();
+        Prefs.SetInt("CurrentIndex", 2);
+        host.RunFrames(3);
+        Assert.Equal(2, Prefs.GetInt("CurrentIndex", 0));
+        var error = Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Contains($"'{PrefsFile}' is {described}, not a regular file", error.Message);
+        Assert.Equal(kind == "folder", Directory.Exists(PrefsFile));
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Through_a_link_the_target_is_read_and_replaced_and_the_link_stays()
+    {
+        string target = Path.Combine(_folder, "target.json");
+        File.WriteAllText(target, "{\"HighestIndex\": 4}");
+        File.CreateSymbolicLink(PrefsFile, target);
+        using (var host = Host())
+        {
+            Assert.Equal(4, Prefs.GetInt("HighestIndex", 0));
+            Prefs.SetInt("CurrentIndex", 2);
+            host.Step();
+        }
+        Assert.Equal(target, new FileInfo(PrefsFile).LinkTarget);
+        Assert.Contains("\"CurrentIndex\": 2", File.ReadAllText(target));
+
+        // A corrupt target is kept aside beside itself; the link keeps pointing where it did.
+        File.WriteAllText(target, "{ corrupt");
+        using (Host()) Assert.Equal(0, Prefs.GetInt("HighestIndex", 0));
+        Assert.Equal("{ corrupt", File.ReadAllText(target + ".bad"));
+        Assert.Equal(target, new FileInfo(PrefsFile).LinkTarget);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    static extern int mkfifo(string path, uint mode);
 
     [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
     static extern int link(string existing, string created);

@@ -13,6 +13,32 @@ public class ContactTests
 
     static HeadlessHost NewHost() => new(new HeadlessOptions { FrameTime = 0.02f, Seed = 1 });
 
+    [Theory]
+    [InlineData(true, 3f, 1)]
+    [InlineData(true, 8f, 1)]
+    [InlineData(false, 3f, 1)]
+    [InlineData(false, 8f, 0)]
+    public void A_kinematic_body_with_continuous_collision_moved_clean_over_a_thin_trigger_in_one_step_still_enters_it(bool continuous, float jump, int entries)
+    {
+        using var host = NewHost();
+        var marker = StaticBox(new Vector3(0f, 0f, 5f), new Vector3(40f, 4f, 1f), trigger: true, name: "marker");
+        var heard = marker.GameObject.AddComponent<ContactRecorder>();
+        var group = new GameObject("group");
+        group.Transform.Position = new Vector3(0f, 0f, 5f - 1f - jump / 2f);
+        var rb = group.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        rb.ContinuousCollision = continuous;
+        var model = new GameObject("model", group.Transform);
+        model.AddComponent<SphereCollider>().IsTrigger = true;
+        host.RunFrames(3);
+        Assert.Empty(heard.Triggers);
+
+        // From clear before the marker to clear past it (or, for the shorter jump, onto it), in one frame.
+        group.Transform.Position += new Vector3(0f, 0f, jump);
+        host.RunFrames(3);
+        Assert.Equal(entries, heard.Triggers.Count);
+    }
+
     [Fact]
     public void A_kinematic_group_moved_by_its_transform_enters_a_static_trigger_on_every_pass()
     {

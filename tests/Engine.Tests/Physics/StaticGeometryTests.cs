@@ -127,6 +127,37 @@ public class StaticGeometryTests
     }
 
     [Theory]
+    [InlineData(4)]
+    [InlineData(16)]
+    public void An_island_of_few_or_many_shapes_that_snaps_aside_is_found_only_at_its_new_place_and_drops_what_rested_on_it(int cells)
+    {
+        using var host = NewHost();
+        var island = new GameObject("island");
+        var terrain = new GameObject("terrain").AddComponent<MeshCollider>();
+        terrain.Mesh = Grid(cells, 0f);
+        terrain.Transform.SetParent(island.Transform);
+        var piece = Crate(new Vector3(1.5f, 0.5f, 1.5f), "piece");
+        piece.IsKinematic = true;
+        piece.Transform.SetParent(island.Transform);
+        var ball = Ball(new Vector3(-0.7f, 0.5f, -0.6f));
+        host.RunSeconds(2);
+        Assert.True(ball.IsSleeping);
+
+        island.Transform.Position = new Vector3(40f, 0f, 0f);
+        host.Step();
+        Assert.True(Physics.Raycast(new Vector3(39.3f, 5f, -0.6f), -Vector3.UnitY, out var hit));
+        Assert.Same(terrain, hit.Collider);
+        Assert.Equal(0f, hit.Point.Y, 3);
+        Assert.True(Physics.Raycast(new Vector3(41.5f, 5f, 1.5f), -Vector3.UnitY, out hit));
+        Assert.Same(piece.GetComponent<BoxCollider>(), hit.Collider);
+        Assert.False(Physics.Raycast(new Vector3(-1.5f, 5f, -1.5f), -Vector3.UnitY, out _, 10f), "nothing is left where the island was");
+        AssertOnTransform(terrain.Body!);
+        AssertOnTransform(piece.Body!);
+        host.RunSeconds(1);
+        Assert.True(ball.Transform.Position.Y < -1f, $"the ball stayed at {ball.Transform.Position}");
+    }
+
+    [Theory]
     [InlineData(12f, 0f)]
     [InlineData(12f, 0.3f)]
     [InlineData(0.001f, 0.0001f)]

@@ -62,6 +62,21 @@ public sealed class SdkTests : IDisposable
         Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("analytics"));
     }
 
+    // A FIFO's open would wait for a reader for ever; the report stays in the log and the FIFO stays a FIFO.
+    [Fact]
+    public void A_report_file_that_is_a_FIFO_is_never_opened()
+    {
+        string fifo = Path.Combine(_folder, "analytics.jsonl");
+        Assert.Equal(0, mkfifo(fifo, 0b110_100_100));
+        using var host = new HeadlessHost(new HeadlessOptions { AnalyticsPath = fifo });
+        PublisherSdk.Api.LevelStarted(1);
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains($"'{fifo}': it is a FIFO, not a regular file"));
+        Assert.Equal(["analytics.jsonl"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    static extern int mkfifo(string path, uint mode);
+
     [Fact]
     public void The_kept_history_is_bounded_and_the_file_keeps_every_report()
     {

@@ -60,17 +60,18 @@ public class TerrainColliderPieceTests
         island.Host.Step();
         var collider = Chunk(island, 2, 2).GetComponent<MeshCollider>()!;
         Assert.True(collider.PieceCount > 4, $"only {collider.PieceCount} pieces");
-        var before = new HashSet<RigidBodyShape>(collider.Body!.Body.Shapes);
+        // Shapes come back from a pool: a kept one is the same shape that took no new corners.
+        var before = collider.Body!.Body.Shapes.OfType<PieceTriangle>().ToDictionary(s => s, s => s.Version);
 
         island.Digger.Apply(Island.Dig(new Vector3(40, 8, 40), 8));
         island.Host.Step();
 
         int kept = 0;
-        foreach (var shape in collider.Body!.Body.Shapes.OfType<TriangleShape>())
+        foreach (var shape in collider.Body!.Body.Shapes.OfType<PieceTriangle>())
         {
             shape.GetWorldVertices(out var a, out var b, out var c);
             float distance = new Vector2((a.X + b.X + c.X) / 3f - 40f, (a.Z + b.Z + c.Z) / 3f - 40f).Length();
-            if (!before.Contains(shape)) continue;
+            if (!before.TryGetValue(shape, out int version) || version != shape.Version) continue;
             kept++;
             Assert.True(distance > 4f, $"a shape {distance} m from the crater's middle was kept");
         }
@@ -93,11 +94,11 @@ public class TerrainColliderPieceTests
         Assert.Equal(expected.Count, body.Shapes.Count);
         foreach (var shape in body.Shapes)
         {
-            var triangle = (TriangleShape)shape;
-            Assert.True(expected.Remove(Corners(triangle.Mesh, triangle.Index), out int index), $"{what}: {chunk.Name} has a triangle its mesh lacks");
-            var mine = triangle.Mesh.Indices[triangle.Index];
+            var triangle = (PieceTriangle)shape;
+            Assert.True(expected.Remove((triangle.A, triangle.B, triangle.C), out int index), $"{what}: {chunk.Name} has a triangle its mesh lacks");
             var theirs = whole.Indices[index];
-            Assert.Equal(Neighbours(whole, theirs), Neighbours(triangle.Mesh, mine));
+            Assert.Equal(theirs.Normal, triangle.Normal);
+            Assert.Equal(Neighbours(whole, theirs), (triangle.NeighbourA, triangle.NeighbourB, triangle.NeighbourC));
         }
         Assert.Empty(expected);
     }

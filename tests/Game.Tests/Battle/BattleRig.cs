@@ -131,6 +131,7 @@ static class BattleRig
         var tower = go.AddComponent<PlayerTower>();
         tower.AirTutorial = new GameObject("Air Tutorial", go.Transform);
         tower.DropTutorial = new GameObject("Drop Tutorial", go.Transform);
+        tower.TapDropTutorial = new GameObject("Tap Drop Tutorial", go.Transform);
         tower.BallStartingPoint = Child(go, "Ball Start", new Vector3(0f, 2f, 0f));
         tower.TargetHeight = Child(go, "Target Height", new Vector3(0f, 10f, 10f));
         tower.PowerBar = Child(go, "Power Bar", new Vector3(0f, 3f, 0f));

@@ -35,7 +35,7 @@ public class BenchTests
         var progress = BattleRig.Bar("Built");
         bar = progress.GetComponent<Slider>()!;
         thrower.RegularProgressBar = progress;
-        thrower.terrain = terrain.GetComponent<VoxelTerrain>();
+        thrower.terrain = terrain.GetComponent<VoxelTerrain>()!;
         thrower._digHandle = dig;
         thrower.BallTemplate = body;
         go.SetActive(true);

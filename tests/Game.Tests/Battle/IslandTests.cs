@@ -125,7 +125,7 @@ public class IslandTests
     }
 
     [Fact]
-    public void The_enemy_turn_snaps_home_fires_after_1_5_s_and_hands_back_after_7_5_s()
+    public void The_enemy_turn_snaps_home_once_the_view_has_left_fires_after_1_5_s_and_hands_back_after_7_5_s()
     {
         using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 0.05f });
         BattleRig.Presentation();
@@ -145,10 +145,13 @@ public class IslandTests
             float start = Time.TimeSinceStart;
             PlayerTower.OnPlayerFinished!();
             host.Step();
-            Assert.Equal(60f, island.Transform.Position.Z);
+            // The view blends away from where the shot left the island before the island jumps home.
+            Assert.Equal(150f, island.Transform.Position.Z);
             Assert.True(BattleRig.IsLive(island.GeneralCamera!));
+            host.RunSeconds(1.0);
+            Assert.Equal(60f, island.Transform.Position.Z);
             int bombs() => Count<Bomb>();
-            host.RunSeconds(1.4);
+            host.RunSeconds(0.4);
             Assert.Equal(0, bombs());
             host.RunSeconds(0.15);
             Assert.Equal(1, bombs());
@@ -194,8 +197,10 @@ public class IslandTests
             float start = Time.TimeSinceStart;
             PlayerTower.OnPlayerFinished!();
             host.Step();
+            Assert.Equal(190f, island.Transform.Position.Z);
+            host.RunSeconds(1.0);
             Assert.Equal(60f, island.Transform.Position.Z);
-            host.RunSeconds(3.1);
+            host.RunSeconds(2.1);
             Assert.True(island.Transform.Position.Y < 0f);
             host.RunSeconds(4);
             Assert.Equal(["started", "completed"], heard.ConvertAll(h => h.what));

@@ -54,27 +54,59 @@ public class ShotStateTests
     }
 
     [Fact]
-    public void The_air_state_drifts_until_a_new_press_then_flies_and_steers_in_that_frame()
+    public void A_finger_held_from_the_hop_flies_at_air_speed_from_the_first_air_frame()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 0.1f });
+        var tower = ReadyTower(host, new PlayerTowerAirState());
+        var group = tower.CurrentBombs!.Transform;
+        group.SetParent(null, true);
+        host.Input.Press(host.Frame + 1, new Vector2(500f, 500f));
+        host.Step();
+        tower.AirTutorial!.SetActive(true);
+        tower.SetState(new PlayerTowerAirState());
+
+        var start = group.Position;
+        host.Step();
+        AssertNear(start + new Vector3(0f, 0f, 2.2f), group.Position);
+        Assert.False(tower.AirTutorial.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_flight_past_the_flight_end_drops_the_balls_and_ends_the_shot_even_with_the_finger_held()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 0.1f });
+        var tower = ReadyTower(host, new PlayerTowerAirState());
+        var bombs = tower.CurrentBombs!;
+        bombs.Transform.SetParent(null, true);
+        tower.FlightEndZ = bombs.Transform.Position.Z + 2f;
+        using var listener = new ShotListener(() => Time.TimeSinceStart);
+        host.Input.Press(host.Frame + 1);
+        host.RunFrames(1);
+        Assert.IsType<PlayerTowerAirState>(tower.StateMachine.State);
+        host.RunFrames(1);
+        Assert.IsType<PlayerTowerFallState>(tower.StateMachine.State);
+        Assert.True(bombs.Dropping);
+        host.RunSeconds(6);
+        Assert.Single(listener.Finishes);
+    }
+
+    [Fact]
+    public void The_air_state_drifts_until_a_press_then_flies_and_steers_in_that_frame()
     {
         using var host = new HeadlessHost(new HeadlessOptions { FrameTime = 0.1f });
         var tower = ReadyTower(host, new PlayerTowerAirState());
         var group = tower.CurrentBombs!.Transform;
         var model = tower.CurrentBombs.Model!;
         group.SetParent(null, true);
-        int frame = host.Frame;
-        host.Input.Press(frame + 1, new Vector2(500f, 500f));
-        host.Step();
         tower.AirTutorial!.SetActive(true);
-        tower.SetState(new PlayerTowerAirState());
+        int frame = host.Frame;
+        host.Input.Move(frame + 1, new Vector2(500f, 500f)).Press(frame + 2, new Vector2(600f, 500f)).Release(frame + 4);
 
-        // Held since before this state began: still a drift.
         var start = group.Position;
         host.Step();
         AssertNear(start + new Vector3(0f, 0f, 0.4f), group.Position);
         Assert.True(tower.AirTutorial.ActiveSelf);
 
-        host.Input.Release(frame + 3).Press(frame + 4, new Vector2(600f, 500f));
-        host.Step();
         start = group.Position;
         var modelStart = model.Position;
         host.Step();
@@ -84,7 +116,6 @@ public class ShotStateTests
         AssertNear(modelStart + new Vector3(10f * 22f * 7f * 0.1f, 0f, 2.2f), model.Position, 1e-2f);
 
         // Releasing before the marker changes nothing.
-        host.Input.Release(frame + 6);
         host.RunFrames(2);
         Assert.IsType<PlayerTowerAirState>(tower.StateMachine.State);
     }

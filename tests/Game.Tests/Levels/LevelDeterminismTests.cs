@@ -15,7 +15,7 @@ public class LevelDeterminismTests(ITestOutputHelper output)
     /// any body on purpose (physics, the battle, level 5's layout) changes it: check that the level still plays right,
     /// then paste here the value the failing test reports.
     /// </summary>
-    const string RecordedLevelFiveTurn = "7c6f39cfd9291e6f";
+    const string RecordedLevelFiveTurn = "27a7dda385aa38bb";
 
     /// <summary>Frames played on after the end of the shot, through the enemy's reply.</summary>
     const int FramesAfterShot = 400;

@@ -118,3 +118,99 @@ public class TurnViewTests
         throw new InvalidOperationException($"No '{name}' panel in '{Scenes.ActiveScene.Name}'.");
     }
 }
+
+/// <summary>What the camera shows through whole turns: never bare sea, never a jump, and the enemy's bomb from tower to tower.</summary>
+public class TurnCameraTests
+{
+    /// <summary>The most the view may move in one 0.02 s frame out of nothing; a faster move must have built up to it, as a blend does.</summary>
+    const float LargestStep = 4f;
+
+    /// <summary>The most the view may turn in one frame out of nothing, in degrees.</summary>
+    const float LargestTurn = 8f;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void Every_frame_from_the_power_bar_to_the_next_one_sees_an_island_or_the_balls_and_none_jumps(int level)
+    {
+        using var folder = new TempFolder();
+        using var host = FlowFixture.WholeGame(folder.Path);
+        var play = new LevelDriver(host);
+        play.OpenLevel(level);
+        using var ends = new TurnEnds();
+        play.TapPerfect();
+        var camera = Camera.Main!.Transform;
+        var last = (camera.Position, camera.Rotation);
+        float lastMoved = 0f, lastTurned = 0f;
+        void Watch()
+        {
+            AssertSeesThePlay($"Frame {host.Frame}");
+            float moved = Vector3.Distance(last.Position, camera.Position);
+            float turned = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(last.Rotation, camera.Rotation)))) * 180f / MathF.PI;
+            // A jump comes out of nothing: a smooth blend's step is at most about twice the one before it.
+            bool smooth = (moved <= LargestStep || moved <= 2f * lastMoved + 1f) && (turned <= LargestTurn || turned <= 2f * lastTurned + 1f);
+            Assert.True(smooth, $"Frame {host.Frame}: the view jumped {moved:F1} m and turned {turned:F1}° in one frame, from {last.Position} to {camera.Position}, after {lastMoved:F1} m and {lastTurned:F1}°.");
+            last = (camera.Position, camera.Rotation);
+            (lastMoved, lastTurned) = (moved, turned);
+        }
+        play.Await(() => { Watch(); return Shooter.StateMachine.State is PlayerTowerAirState; }, 4, "the flight");
+        play.Press();
+        var tower = Shooter;
+        play.Await(() => { Watch(); return tower.CanDropBombs && tower.CurrentBombs!.Transform.Position.Z >= EnemyIsland.EnemyTowers[0].Transform.Position.Z - Lead; }, 15, "the well-timed release");
+        play.Release();
+        play.Await(() => { Watch(); return ends.Enemy == 1 || Ended; }, 20, "the enemy's turn");
+        if (Ended) return;
+        play.Await(() => { Watch(); return Shooter.StateMachine.State is PlayerTowerPowerBarState; }, 3, "the next power bar");
+        host.RunFrames(1);
+        Watch();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Through_the_enemys_reply_the_firing_tower_and_the_tower_it_aims_at_are_on_screen(int level)
+    {
+        using var folder = new TempFolder();
+        using var host = FlowFixture.WholeGame(folder.Path);
+        var play = new LevelDriver(host);
+        play.OpenLevel(level);
+        using var ends = new TurnEnds();
+        play.TapInBand(37f, 42f);
+        play.Await(() => Shooter.StateMachine.State is PlayerTowerAirState, 3, "the flight");
+        // A shot that misses: held past the island, let go over the sea.
+        play.FlyPastTheMarkers();
+        play.Release();
+        play.Await(() => EnemyBombFired(), 10, "the enemy's bomb");
+        var firing = EnemyIsland.EnemyTowers[0].Transform;
+        var aimed = PlayerIsland.PlayerTowers[0].Transform;
+        // The blend to the reply's view is over by the time the bomb is on its way.
+        for (int i = 0; i < 8; i++)
+        {
+            foreach (var (name, point) in (ReadOnlySpan<(string, Vector3)>)[("the firing tower", firing.Position), ("the firing tower's top", firing.Position + 6f * Vector3.UnitY),
+                ("the aimed tower's foot", aimed.Position - 4.5f * Vector3.UnitY), ("the aimed tower's top", aimed.Position + 2f * Vector3.UnitY)])
+                Assert.True(OnScreen(point), $"{0.5f * i} s into the bomb's flight {name} at {point} is off screen at {Camera.Main!.WorldToScreenPoint(point)}.");
+            host.RunSeconds(0.5);
+        }
+    }
+
+    static bool OnScreen(Vector3 point)
+    {
+        var camera = Camera.Main!;
+        var seen = camera.WorldToScreenPoint(point);
+        return seen.Z > 0f && seen.X >= 0f && seen.X <= camera.PixelWidth && seen.Y >= 0f && seen.Y <= camera.PixelHeight;
+    }
+
+    /// <summary>Some part of an island, or the ball group, is on screen.</summary>
+    static void AssertSeesThePlay(string when)
+    {
+        var islands = (ReadOnlySpan<Vector3>)[Vector3.Zero, Enemy.Transform.Position];
+        foreach (var centre in islands)
+            foreach (var offset in (ReadOnlySpan<Vector3>)[new(0f, 2f, 0f), new(8f, 2f, 0f), new(-8f, 2f, 0f), new(0f, 2f, 8f), new(0f, 2f, -8f)])
+                if (OnScreen(centre + offset)) return;
+        if (PlayerIsland.PlayerTowers.Count > 0 && PlayerIsland.PlayerTowers[0].CurrentBombs is { } group && group.Exists() && OnScreen(group.Model!.Position)) return;
+        Assert.Fail($"{when}: the view at {Camera.Main!.Transform.Position} shows neither island nor the balls.");
+    }
+}

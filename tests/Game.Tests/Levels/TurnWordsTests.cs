@@ -40,7 +40,7 @@ public class TurnWordsTests
     }
 
     [Fact]
-    public void A_player_who_never_presses_sees_the_drop_hint_clear_of_the_flight_hint()
+    public void A_player_who_never_presses_is_told_to_hold_to_fly_and_over_the_island_to_tap_one_hint_at_a_time()
     {
         using var folder = new TempFolder();
         using var host = FlowFixture.WholeGame(folder.Path);
@@ -49,8 +49,12 @@ public class TurnWordsTests
         play.TapInBand(37f, 42f);
         var tower = Shooter;
         play.Await(() => tower.CanDropBombs, 40, "the slow-down marker, drifting");
-        Assert.True(tower.AirTutorial!.ActiveSelf && tower.DropTutorial!.ActiveSelf, "Both hints should show for a player who never pressed.");
         Check(host, []);
+        Assert.True(tower.AirTutorial!.ActiveSelf && !tower.DropTutorial!.ActiveSelf && !tower.TapDropTutorial!.ActiveSelf,
+            "Past the marker with the balls over the sea, only the flight hint should show.");
+        play.Await(() => tower.TapDropTutorial.ActiveSelf, 10, "the tap hint over the island");
+        Check(host, []);
+        Assert.False(tower.AirTutorial.ActiveSelf || tower.DropTutorial.ActiveSelf, "The tap hint should show alone.");
     }
 
     static readonly string[] HitWords = ["Hit!", "Missed", "BOOM!"];
@@ -82,7 +86,7 @@ public class TurnWordsTests
         foreach (var root in Scenes.ActiveScene.RootObjects)
         {
             if (root.GetComponent<Canvas>() is not { } canvas) continue;
-            foreach (var name in (ReadOnlySpan<string>)["Player HP", "Enemy HP", "Air Tutorial", "Drop Tutorial"])
+            foreach (var name in (ReadOnlySpan<string>)["Player HP", "Enemy HP", "Air Tutorial", "Drop Tutorial", "Tap Drop Tutorial"])
                 if (root.Transform.Find(name) is RectTransform panel && panel.GameObject.ActiveSelf) shown.Add((name, canvas.GetScreenRect(panel)));
             var words = new List<UI_ParticleSystem>();
             root.GetComponentsInChildren(words);

@@ -11,8 +11,8 @@ namespace Skerries.Game.Battle;
 public abstract class BaseGate : Behaviour
 {
     [Serialized] internal string Description = "";
-    [Serialized, Required] protected internal TextComponent? DescriptionText;
-    [Serialized, Required] protected internal TextComponent? ValueDescriptionText;
+    [Serialized, Required] protected internal TextComponent DescriptionText = null!;
+    [Serialized, Required] protected internal TextComponent ValueDescriptionText = null!;
     [Serialized, Required] internal Rectangle[] Backgrounds = [];
     [Serialized, Required] internal Color[] Colors = [];
 
@@ -22,7 +22,7 @@ public abstract class BaseGate : Behaviour
     /// <summary>Applies the gate's effect to the group that flew through it.</summary>
     protected abstract void DoEffect(Bombs bombs);
 
-    protected override void Awake() => DescriptionText!.Text = Description.ToUpperInvariant();
+    protected override void Awake() => DescriptionText.Text = Description.ToUpperInvariant();
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -9,14 +9,14 @@ namespace Skerries.Game.Battle;
 /// <summary>One row of two gates that slide in from the sides and then sway without end.</summary>
 public sealed class GatePosition : Behaviour
 {
-    [Serialized, Required] internal Transform? Left;
-    [Serialized, Required] internal Transform? Right;
+    [Serialized, Required] internal Transform Left = null!;
+    [Serialized, Required] internal Transform Right = null!;
 
     /// <summary>Creates the row's gates from the two templates for the shot reward and starts the row's motion.</summary>
     public void Init(BaseGate leftGateToSpawn, BaseGate rightGateToSpawn, int rewardValue)
     {
-        Left!.LocalPosition = new Vector3(-100f, 0f, 0f);
-        Right!.LocalPosition = new Vector3(100f, 0f, 0f);
+        Left.LocalPosition = new Vector3(-100f, 0f, 0f);
+        Right.LocalPosition = new Vector3(100f, 0f, 0f);
         var leftGate = Instantiate(leftGateToSpawn, Left);
         leftGate.Init(rewardValue, Rng.Value > 0.45f);
         var rightGate = Instantiate(rightGateToSpawn, Right);

@@ -8,9 +8,9 @@ namespace Skerries.Game.Battle;
 /// <summary>Spawns one row of gates per reward point after each launch, places the slow-down marker behind them and clears the rows when the shot ends.</summary>
 public sealed class GatesSpawner : Behaviour
 {
-    [Serialized, Required] internal GameObject? GateSlower;
+    [Serialized, Required] internal GameObject GateSlower = null!;
     [Serialized, Required] internal BaseGate[] AllGates = [];
-    [Serialized, Required] internal GatePosition? GatePositionTemplate;
+    [Serialized, Required] internal GatePosition GatePositionTemplate = null!;
     [Serialized] internal float OffsetMax;
 
     int _counter;
@@ -19,7 +19,7 @@ public sealed class GatesSpawner : Behaviour
     /// <summary>The rows spawned since the last clear.</summary>
     internal IReadOnlyList<GatePosition> Rows => _gatesPosition;
 
-    protected override void Awake() => GatePositionTemplate!.GameObject.SetActive(false);
+    protected override void Awake() => GatePositionTemplate.GameObject.SetActive(false);
 
     protected override void OnEnable()
     {
@@ -50,7 +50,7 @@ public sealed class GatesSpawner : Behaviour
         {
             var left = AllGates[Rng.Range(0, AllGates.Length)];
             var right = AllGates[Rng.Range(0, AllGates.Length)];
-            var row = Instantiate(GatePositionTemplate!, Transform);
+            var row = Instantiate(GatePositionTemplate, Transform);
             row.Transform.LocalPosition = new Vector3(0f, 0f, OffsetMax * _counter);
             row.Init(left, right, reward);
             row.GameObject.SetActive(true);
@@ -58,6 +58,6 @@ public sealed class GatesSpawner : Behaviour
             _counter++;
             yield return new WaitForSeconds(0.3f);
         }
-        GateSlower!.Transform.LocalPosition = new Vector3(0f, 0f, OffsetMax * _counter - 25f);
+        GateSlower.Transform.LocalPosition = new Vector3(0f, 0f, OffsetMax * _counter - 25f);
     }
 }

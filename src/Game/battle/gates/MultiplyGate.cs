@@ -19,12 +19,12 @@ public sealed class MultiplyGate : BaseGate
         isGood = good;
         _operation = good ? Operation.Add : Operation.Substract;
         _intValue = Rng.Range(1, 3);
-        ValueDescriptionText!.Text = (good ? "x" : "-") + _intValue;
+        ValueDescriptionText.Text = (good ? "x" : "-") + _intValue;
         if (good) ShowGoodColors();
         else ShowBadColors();
     }
 
-    protected override void Awake() => DescriptionText!.Text = isGood ? "Add" : "Subtract";
+    protected override void Awake() => DescriptionText.Text = isGood ? "Add" : "Subtract";
 
     protected override void DoEffect(Bombs bombs)
     {

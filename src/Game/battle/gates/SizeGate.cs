@@ -30,7 +30,7 @@ public sealed class SizeGate : BaseGate
             var table = good ? _additiveSizes : _subtractiveSizes;
             _size = table[Rng.Range(0, table.Length)];
         }
-        ValueDescriptionText!.Text = string.Format(CultureInfo.InvariantCulture, "{0}{1:F0}%", _size > 1f ? "+" : "-", MultiplierToPercentage(_size));
+        ValueDescriptionText.Text = string.Format(CultureInfo.InvariantCulture, "{0}{1:F0}%", _size > 1f ? "+" : "-", MultiplierToPercentage(_size));
         if (good) ShowGoodColors();
         else ShowBadColors();
         goodGate = good;

@@ -9,7 +9,9 @@ public sealed class PlayerTowerFallState : BasePlayerTowerState
 {
     public override void DoEnter()
     {
-        PlayerTower.DropTutorial!.SetActive(false);
+        PlayerTower.AirTutorial.SetActive(false);
+        PlayerTower.DropTutorial.SetActive(false);
+        PlayerTower.TapDropTutorial.SetActive(false);
         PlayerTower.CanDropBombs = false;
         PlayerTower.CurrentBombs!.DropBombs();
         PlayerTower.StartRoutine(RunForSeconds());

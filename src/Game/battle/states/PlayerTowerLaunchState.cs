@@ -15,7 +15,7 @@ public sealed class PlayerTowerLaunchState(int height, float lerpTime) : BasePla
 
     public override void DoEnter()
     {
-        _origin = PlayerTower.BallStartingPoint!.Position;
+        _origin = PlayerTower.BallStartingPoint.Position;
         PlayerTower.CurrentBombs!.Focus();
         PlayerTower.StartRoutine(CatapultAnimationRoutine());
     }
@@ -29,7 +29,7 @@ public sealed class PlayerTowerLaunchState(int height, float lerpTime) : BasePla
     public override void DoDrawGizmos()
     {
         var green = new Color(0f, 1f, 0f, 1f);
-        var target = PlayerTower.TargetHeight!.Position;
+        var target = PlayerTower.TargetHeight.Position;
         var previous = _origin;
         for (float c = 0f; c <= _lerpTime; c += 0.1f)
         {
@@ -41,7 +41,7 @@ public sealed class PlayerTowerLaunchState(int height, float lerpTime) : BasePla
 
     IEnumerator CatapultAnimationRoutine()
     {
-        PlayerTower.LaunchFeedback!.Play();
+        PlayerTower.LaunchFeedback.Play();
         yield return new WaitForSeconds(0.2f);
         var group = PlayerTower.CurrentBombs;
         // The tower's collapse took the group and ended the shot.
@@ -54,11 +54,11 @@ public sealed class PlayerTowerLaunchState(int height, float lerpTime) : BasePla
         {
             elapsed += Time.DeltaTime;
             if (elapsed > _lerpTime) elapsed = _lerpTime;
-            group.Transform.Position = PointAt(elapsed / _lerpTime, PlayerTower.TargetHeight!.Position);
+            group.Transform.Position = PointAt(elapsed / _lerpTime, PlayerTower.TargetHeight.Position);
             yield return null;
             if (!group.Exists()) yield break;
         }
-        PlayerTower.AirTutorial!.SetActive(true);
+        PlayerTower.AirTutorial.SetActive(true);
         PlayerTower.StateMachine.SetState(new PlayerTowerAirState());
     }
 

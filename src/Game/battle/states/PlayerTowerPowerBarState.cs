@@ -23,15 +23,15 @@ public sealed class PlayerTowerPowerBarState : BasePlayerTowerState
 
     public override void DoEnter()
     {
-        PlayerTower.PowerBar!.TweenLocalScale(1f, 0.5f).SetEase(Ease.OutBack);
+        PlayerTower.PowerBar.TweenLocalScale(1f, 0.5f).SetEase(Ease.OutBack);
         ValueTween = Tweens.To(() => _startValue, value => _startValue = value, -40f, 1f)
             .SetEase(Ease.InOutBack)
             .SetLoops(-1, LoopType.Yoyo)
             .OnUpdate(TurnNeedle)
-            .LinkTo(PlayerTower.PowerBarRotationPoint!);
+            .LinkTo(PlayerTower.PowerBarRotationPoint);
     }
 
-    void TurnNeedle() => PlayerTower.PowerBarRotationPoint!.Rotation = Euler.FromDegrees(0f, 0f, _startValue);
+    void TurnNeedle() => PlayerTower.PowerBarRotationPoint.Rotation = Euler.FromDegrees(0f, 0f, _startValue);
 
     public override void DoExit() => ValueTween.Kill();
 
@@ -49,13 +49,13 @@ public sealed class PlayerTowerPowerBarState : BasePlayerTowerState
     IEnumerator ClosePowerBar()
     {
         ValueTween.Kill();
-        PlayerTower.PowerBar!.TweenLocalScale(0f, 0.5f).SetEase(Ease.InBack);
+        PlayerTower.PowerBar.TweenLocalScale(0f, 0.5f).SetEase(Ease.InBack);
         yield return new WaitForSeconds(0.5f);
         // The tower's collapse took the group and ended the shot: nothing is launched.
         if (!PlayerTower.CurrentBombs.Exists()) yield break;
         LevelEnvironment.OnLevelStarted?.Invoke();
         int reward = RewardFor(_startValue, out string? text);
-        if (text is not null) InteractivityManager_UI.imui!.PlayCanvas_SpawnSmallText(0, PlayerTower.PowerBar!.Position + Vector3.UnitY, text, 0f);
+        if (text is not null) InteractivityManager_UI.imui!.PlayCanvas_SpawnSmallText(0, PlayerTower.PowerBar.Position + Vector3.UnitY, text, 0f);
         PlayerTower.OnPlayerBallLaunched?.Invoke(reward);
         PlayerTower.StateMachine.SetState(new PlayerTowerLaunchState(20, 1f));
     }
