@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Running;
 using Skerries.Benchmarks.Balance;
 using Skerries.Benchmarks.Drawing;
+using Skerries.Benchmarks.LongPlay;
 using Skerries.Benchmarks.Startup;
 using Skerries.Benchmarks.Turn;
 
@@ -9,6 +10,9 @@ switch (args)
 {
     case ["--turn", .. var rest]:
         TurnHarness.Run(rest);
+        break;
+    case ["--long-play", .. var rest]:
+        LongPlayTool.Run(rest);
         break;
     case ["draw", .. var rest]:
         DrawComparison.Run(Count(rest, 600));

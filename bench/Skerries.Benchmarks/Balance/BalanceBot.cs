@@ -65,6 +65,9 @@ sealed class BalanceBot
 
     static PlayerTower? Shooter => PlayerIsland.PlayerTowers.Count > 0 ? PlayerIsland.PlayerTowers[0] : null;
 
+    /// <summary>Plays the level that <paramref name="host"/> has just loaded, to its end screen or the shot limit.</summary>
+    public static LevelResult PlayLoaded(HeadlessHost host, PlayStyle style, int seed) => new BalanceBot(host, style, seed).PlayLoaded();
+
     LevelResult PlayLevel(string scene)
     {
         Await(() => Scenes.ActiveScene.Name == "Level1", 5);
@@ -73,6 +76,11 @@ sealed class BalanceBot
             Scenes.Load(scene);
             Await(() => Scenes.ActiveScene.Name == scene, 5);
         }
+        return PlayLoaded();
+    }
+
+    LevelResult PlayLoaded()
+    {
         _host.Step();
         _spawner = FindInScene<GatesSpawner>();
         int playerTowers = PlayerIsland.PlayerTowers.Count, enemyTowers = EnemyIsland.EnemyTowers.Count;

@@ -136,7 +136,7 @@ public static class BattleLevelBuilder
         island.GeneralCamera = CameraRigs.Placed("General Camera", null, new Vector3(0f, 26f, -34f), new Vector3(0f, 4f, layout.EnemyHomeZ * 0.45f), 55f);
         // The drop is watched from in front of the enemy island, wherever it has moved, rather than from the ball group:
         // after a drop at the island's own marker the group flies on over the sea until the finger lets go.
-        CameraRigs.Follow(ballGroup.BombDroppingCamera!, go.Transform, new Vector3(0f, 20f, -36f), new Vector3(0f, 1.5f, -1f));
+        CameraRigs.Follow(ballGroup.BombDroppingCamera, go.Transform, new Vector3(0f, 20f, -36f), new Vector3(0f, 1.5f, -1f));
 
         // Balls that were never let go drop by themselves as they reach the front of the island.
         var overShoot = new GameObject("Over Shoot", go.Transform) { Tag = BattleTags.OverShoot };

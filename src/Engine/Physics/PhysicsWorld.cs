@@ -269,6 +269,7 @@ public sealed class PhysicsWorld : EngineSystem
         body.Unsubscribe();
         _bodies.Remove(body);
         _world.Remove(body.Body);
+        if (_bodies.Count == 0) IslandPool.Trim(_world);
     }
 
     /// <summary>The nearest rigid body at or above <paramref name="t"/> that is (or is about to be) enabled.</summary>
