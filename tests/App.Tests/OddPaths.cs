@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Skerries.App.Tests;
 
@@ -40,6 +41,19 @@ sealed class OddPaths : IDisposable
         Assert.True(process.ExitCode == 0, $"{command} {string.Join(' ', args)} failed");
         return output;
     }
+
+    /// <summary>Rows of (kind, words) for a table of tests; the device row only where this user may make a device node (root).</summary>
+    public static TheoryData<string, string> Rows(string device, string fifo, string folder)
+    {
+        var rows = new TheoryData<string, string>();
+        if (geteuid() == 0) rows.Add("device", device);
+        rows.Add("fifo", fifo);
+        rows.Add("folder", folder);
+        return rows;
+    }
+
+    [DllImport("libc")]
+    static extern uint geteuid();
 
     /// <summary>The stat word of each kind <see cref="Make"/> makes.</summary>
     public static string StatWord(string kind) => kind switch

@@ -10,9 +10,7 @@ public sealed class PrefsPathTests(VirtualScreen screen) : IClassFixture<Virtual
     AppRun Play(string prefs) => AppRun.Start(["--scene", "Level1", "--frames", "30", "--prefs", prefs], screen.Environment());
 
     [ScreenTheory]
-    [InlineData("device", "a character device")]
-    [InlineData("fifo", "a FIFO")]
-    [InlineData("folder", "a folder")]
+    [MemberData(nameof(OddPaths.Rows), "a character device", "a FIFO", "a folder", MemberType = typeof(OddPaths))]
     public void Is_reported_once_and_nothing_there_is_renamed_created_or_waited_on(string kind, string described)
     {
         string prefs = _paths.Make(kind, "prefs.json");

@@ -8,9 +8,7 @@ public sealed class ScreenshotPathTests : IDisposable
     public void Dispose() => _paths.Dispose();
 
     [Theory]
-    [InlineData("device", "it is a character device, not a regular file")]
-    [InlineData("fifo", "it is a FIFO, not a regular file")]
-    [InlineData("folder", "it is a folder")]
+    [MemberData(nameof(OddPaths.Rows), "it is a character device, not a regular file", "it is a FIFO, not a regular file", "it is a folder", MemberType = typeof(OddPaths))]
     public void Is_refused_with_exit_1_and_left_as_it_was(string kind, string reason)
     {
         string shot = _paths.Make(kind, "shot.png");
@@ -22,9 +20,7 @@ public sealed class ScreenshotPathTests : IDisposable
     }
 
     [Theory]
-    [InlineData("device", "is a character device, not a PNG file")]
-    [InlineData("fifo", "is a FIFO, not a PNG file")]
-    [InlineData("folder", "is a folder, not a PNG file")]
+    [MemberData(nameof(OddPaths.Rows), "is a character device, not a PNG file", "is a FIFO, not a PNG file", "is a folder, not a PNG file", MemberType = typeof(OddPaths))]
     public void Fails_the_check_without_opening_it(string kind, string reason)
     {
         string shot = _paths.Make(kind, "shot.png");
